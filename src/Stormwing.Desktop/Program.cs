@@ -1,0 +1,23 @@
+using Stormwing.Desktop;
+using Stormwing.Desktop.Scenario;
+using Stormwing.Desktop.Window;
+
+LaunchOptions options;
+try
+{
+    options = LaunchOptions.Parse(args);
+}
+catch (FormatException e)
+{
+    Console.Error.WriteLine($"stormwing: {e.Message}");
+    Console.Error.WriteLine(LaunchOptions.Usage);
+    return 2;
+}
+
+if (options.ShowHelp)
+{
+    Console.WriteLine(LaunchOptions.Usage);
+    return 0;
+}
+
+return options.Scenario is not null ? HeadlessRunner.Run(options) : DesktopApp.Run(options);

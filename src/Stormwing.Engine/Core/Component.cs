@@ -1,0 +1,73 @@
+using Stormwing.Engine.Diagnostics;
+
+namespace Stormwing.Engine.Core;
+
+/// <summary>
+/// A piece of behaviour or data attached to a scene object. The engine alone calls the lifecycle methods, in the
+/// frame order; they are empty by default, so an override never needs to call the base.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+
+    internal ComponentStage stage;
+    internal bool started;
+    internal bool live;
+    internal int creationOrder;
+
+    public SceneObject SceneObject { get; internal set; } = null!;
+    public Transform Transform => SceneObject.Transform;
+    public string Name => SceneObject.Name;
+    public string Tag => SceneObject.Tag;
+    public ComponentStage Stage => stage;
+
+    /// <summary>False once the component or its object has been removed.</summary>
+    public bool IsAlive => stage != ComponentStage.Destroyed;
+
+    /// <summary>True while the component is enabled, alive and its object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => live;
+
+    /// <summary>A disabled component gets no frame, physics or GUI callbacks; its object and data stay.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            SceneObject?.Runtime.World.RefreshLive(this);
+        }
+    }
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    /// <summary>Removes this component at the end of the frame.</summary>
+    public void Destroy() => SceneObject.Runtime.World.ScheduleComponentRemoval(this);
+
+    /// <summary>Runs once, when the object first becomes active in the hierarchy ("at creation").</summary>
+    protected internal virtual void Created() { }
+
+    /// <summary>Runs each time the component becomes enabled with its object active ("when enabled").</summary>
+    protected internal virtual void OnEnabled() { }
+
+    /// <summary>Runs each time the component stops being enabled and active, and before removal.</summary>
+    protected internal virtual void OnDisabled() { }
+
+    /// <summary>Runs once when the component or its object is removed.</summary>
+    protected internal virtual void Destroyed() { }
+
+    /// <summary>Calls a lifecycle method, logging (not propagating) what it throws.</summary>
+    internal void Guard(Action<Component> callback, string what)
+    {
+        try
+        {
+            callback(this);
+        }
+        catch (Exception e)
+        {
+            SceneObject.Runtime.ReportException(this, what, e);
+        }
+    }
+
+    public override string ToString() => $"{GetType().Name}({SceneObject?.Name})";
+}

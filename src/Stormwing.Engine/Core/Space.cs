@@ -1,0 +1,8 @@
+namespace Stormwing.Engine.Core;
+
+/// <summary>Whether a rotation or translation is about the object's own axes or the world's.</summary>
+public enum Space
+{
+    Self,
+    World,
+}

@@ -1,0 +1,8 @@
+namespace Stormwing.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,7 @@
+namespace Stormwing.Engine.Gui;
+
+public enum GuiCommandKind
+{
+    Texture,
+    Label,
+}

@@ -1,0 +1,8 @@
+namespace Stormwing.Engine.Preferences;
+
+public enum PrefKind
+{
+    Int,
+    Float,
+    String,
+}

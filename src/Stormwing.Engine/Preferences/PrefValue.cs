@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace Stormwing.Engine.Preferences;
+
+/// <summary>One stored value with its type: a 32-bit int, a 32-bit float or a string.</summary>
+public readonly struct PrefValue : IEquatable<PrefValue>
+{
+    private readonly int intValue;
+    private readonly float floatValue;
+    private readonly string? stringValue;
+
+    private PrefValue(PrefKind kind, int i, float f, string? s)
+    {
+        Kind = kind;
+        intValue = i;
+        floatValue = f;
+        stringValue = s;
+    }
+
+    public PrefKind Kind { get; }
+    public int Int => intValue;
+    public float Float => floatValue;
+    public string String => stringValue ?? "";
+
+    public static PrefValue Of(int value) => new(PrefKind.Int, value, 0f, null);
+    public static PrefValue Of(float value) => new(PrefKind.Float, 0, value, null);
+    public static PrefValue Of(string value) => new(PrefKind.String, 0, 0f, value ?? "");
+
+    public bool Equals(PrefValue other) =>
+        Kind == other.Kind && intValue == other.intValue && floatValue.Equals(other.floatValue) && String == other.String;
+
+    public override bool Equals(object? obj) => obj is PrefValue other && Equals(other);
+    public override int GetHashCode() => HashCode.Combine(Kind, intValue, floatValue, String);
+    public static bool operator ==(PrefValue a, PrefValue b) => a.Equals(b);
+    public static bool operator !=(PrefValue a, PrefValue b) => !a.Equals(b);
+
+    public override string ToString() => Kind switch
+    {
+        PrefKind.Int => intValue.ToString(CultureInfo.InvariantCulture),
+        PrefKind.Float => floatValue.ToString(CultureInfo.InvariantCulture),
+        _ => String,
+    };
+}

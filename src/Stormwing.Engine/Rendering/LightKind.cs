@@ -1,0 +1,8 @@
+namespace Stormwing.Engine.Rendering;
+
+public enum LightKind
+{
+    Directional,
+    Point,
+    Ambient,
+}

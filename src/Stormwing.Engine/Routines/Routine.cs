@@ -1,0 +1,29 @@
+using Stormwing.Engine.Core;
+
+namespace Stormwing.Engine.Routines;
+
+/// <summary>A running timed routine; <see cref="Stop"/> ends it before its next step.</summary>
+public sealed class Routine
+{
+    internal Routine(Behaviour owner, IEnumerator<Wait> body)
+    {
+        Owner = owner;
+        Body = body;
+    }
+
+    public Behaviour Owner { get; }
+    internal IEnumerator<Wait> Body { get; }
+    internal Wait Current;
+    internal float ResumeAt;
+    internal long YieldFrame;
+    internal long YieldStep;
+
+    public bool IsRunning { get; private set; } = true;
+
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        Body.Dispose();
+    }
+}

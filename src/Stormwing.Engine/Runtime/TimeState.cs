@@ -1,0 +1,47 @@
+namespace Stormwing.Engine;
+
+/// <summary>The clocks of one runtime. Read through the static <see cref="Time"/> in game code.</summary>
+public sealed class TimeState
+{
+    private float scale = 1f;
+
+    /// <summary>Game time in seconds; inside a physics step, the step's time.</summary>
+    public float Now { get; internal set; }
+
+    /// <summary>The frame's game-time length; inside a physics step, the step length.</summary>
+    public float Delta { get; internal set; }
+
+    /// <summary>The last frame's real (unscaled, clamped) length.</summary>
+    public float UnscaledDelta { get; internal set; }
+
+    /// <summary>Real seconds since the runtime started, unscaled.</summary>
+    public double RealTime { get; internal set; }
+
+    /// <summary>Game time of the frame, whatever a physics step is doing.</summary>
+    public float FrameTime { get; internal set; }
+
+    /// <summary>Game time up to which physics has been stepped.</summary>
+    public float StepTime { get; internal set; }
+
+    /// <summary>Multiplies the passing of game time; 0 freezes game time, physics and every wait in seconds.</summary>
+    public float Scale
+    {
+        get => scale;
+        set => scale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    /// <summary>Length of one physics step in seconds.</summary>
+    public float StepDelta { get; set; } = 0.02f;
+
+    /// <summary>Longest real frame time that counts; a longer stall is cut to this, so physics never spirals.</summary>
+    public float MaxFrameDelta { get; set; } = 0.1f;
+
+    /// <summary>Frames finished so far.</summary>
+    public long FrameCount { get; internal set; }
+
+    /// <summary>Physics steps run so far.</summary>
+    public long StepCount { get; internal set; }
+
+    /// <summary>True while the engine runs physics-step callbacks and integrates.</summary>
+    public bool InPhysicsStep { get; internal set; }
+}

@@ -1,0 +1,369 @@
+using Stormwing.Engine.Core;
+
+namespace Stormwing.Engine;
+
+/// <summary>
+/// Every scene object of one runtime, with the indexes that per-frame lookups use (tag, name, component type) and
+/// the lists of behaviours that take each callback. Indexes hold active objects only and follow activation,
+/// deactivation, renaming, retagging and removal as they happen.
+/// </summary>
+public sealed partial class World
+{
+    private readonly Runtime runtime;
+    private readonly List<SceneObject> roots = [];
+    private readonly Dictionary<string, List<SceneObject>> byTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<SceneObject>> byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, List<Component>> byType = [];
+    private readonly List<Behaviour> pendingStart = [];
+    private readonly List<SceneObject> pendingRemoval = [];
+    private readonly List<Component> pendingComponentRemoval = [];
+    private readonly List<SceneObject> building = [];
+    private int buildDepth;
+    private int nextOrder;
+
+    internal readonly CallbackList Updates = new();
+    internal readonly CallbackList LateUpdates = new();
+    internal readonly CallbackList PhysicsSteps = new();
+    internal readonly CallbackList Guis = new();
+
+    internal World(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>Root objects, in creation order.</summary>
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    public int ObjectCount { get; private set; }
+
+    internal void Register(SceneObject obj)
+    {
+        obj.creationOrder = nextOrder++;
+        obj.Scene = runtime.Scenes.Loading ?? runtime.Scenes.Active;
+        roots.Add(obj);
+        ObjectCount++;
+        if (buildDepth > 0)
+        {
+            obj.suspended = true;
+            building.Add(obj);
+        }
+        else
+        {
+            RefreshActivation(obj);
+        }
+    }
+
+    internal void AddRoot(SceneObject obj) => roots.Add(obj);
+    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+    internal int RootIndexOf(SceneObject obj) => roots.IndexOf(obj);
+
+    // ---- building: objects made inside a build get their callbacks only once the whole build is done ----
+
+    /// <summary>
+    /// Holds back activation callbacks for objects created until the returned scope ends, then runs them in
+    /// hierarchy order, so that a scene or a template copy is complete before any of its components runs.
+    /// </summary>
+    public BuildScope BeginBuild()
+    {
+        buildDepth++;
+        return new BuildScope(this);
+    }
+
+    internal void EndBuild()
+    {
+        buildDepth--;
+        if (buildDepth > 0) return;
+        var made = building.ToArray();
+        building.Clear();
+        var set = new HashSet<SceneObject>(made);
+        foreach (var obj in made) obj.suspended = false;
+        foreach (var obj in made)
+        {
+            // Tops of the built trees only: activation walks down to their children in hierarchy order.
+            var parent = obj.Transform.Parent;
+            if (parent is null || !set.Contains(parent.SceneObject)) RefreshActivation(obj);
+        }
+    }
+
+    public readonly struct BuildScope(World world) : IDisposable
+    {
+        public void Dispose() => world.EndBuild();
+    }
+
+    // ---- activation ----
+
+    internal void RefreshActivation(SceneObject obj)
+    {
+        var parent = obj.Transform.Parent;
+        var desired = !obj.removed && !obj.suspended && obj.ActiveSelf && (parent is null || parent.SceneObject.activeInHierarchy);
+        if (desired == obj.activeInHierarchy) return;
+        obj.activeInHierarchy = desired;
+        if (desired) Activated(obj);
+        else Deactivated(obj);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            // Callbacks may reparent or remove children while we walk them.
+            if (i < children.Count) RefreshActivation(children[i].SceneObject);
+        }
+    }
+
+    private void Activated(SceneObject obj)
+    {
+        IndexAdd(byTag, obj.Tag, obj);
+        IndexAdd(byName, obj.Name, obj);
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsAlive) continue;
+            TypeIndexAdd(c);
+            if (c.stage == ComponentStage.New)
+            {
+                c.stage = ComponentStage.Created;
+                c.Guard(static x => x.Created(), "Created");
+            }
+            if (!obj.activeInHierarchy) return;
+            RefreshLive(c);
+            if (!obj.activeInHierarchy) return;
+        }
+    }
+
+    private void Deactivated(SceneObject obj)
+    {
+        IndexRemove(byTag, obj.Tag, obj);
+        IndexRemove(byName, obj.Name, obj);
+        foreach (var c in obj.Components)
+        {
+            TypeIndexRemove(c);
+            RefreshLive(c);
+        }
+        runtime.Scheduler.StopAllOf(obj);
+    }
+
+    /// <summary>Brings a component's enabled-and-active state up to date, running OnEnabled / OnDisabled.</summary>
+    internal void RefreshLive(Component c)
+    {
+        var desired = c.Enabled && c.IsAlive && c.stage == ComponentStage.Created && c.SceneObject.activeInHierarchy;
+        if (desired == c.live) return;
+        c.live = desired;
+        if (desired)
+        {
+            c.Guard(static x => x.OnEnabled(), "OnEnabled");
+            if (!c.started && c is Behaviour b) pendingStart.Add(b);
+        }
+        else
+        {
+            c.Guard(static x => x.OnDisabled(), "OnDisabled");
+        }
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        c.creationOrder = nextOrder++;
+        if (c is Behaviour b)
+        {
+            var callbacks = CallbackTable.Of(c.GetType());
+            if ((callbacks & Callbacks.Update) != 0) Updates.Add(b);
+            if ((callbacks & Callbacks.LateUpdate) != 0) LateUpdates.Add(b);
+            if ((callbacks & Callbacks.PhysicsStep) != 0) PhysicsSteps.Add(b);
+            if ((callbacks & Callbacks.DrawGui) != 0) Guis.Add(b);
+        }
+        var obj = c.SceneObject;
+        if (!obj.activeInHierarchy) return;
+        TypeIndexAdd(c);
+        c.stage = ComponentStage.Created;
+        c.Guard(static x => x.Created(), "Created");
+        if (obj.activeInHierarchy) RefreshLive(c);
+    }
+
+    // ---- starting ----
+
+    /// <summary>Runs Start for behaviours that are enabled and active and have not started, in the order they became so.</summary>
+    internal void RunStarts()
+    {
+        var count = pendingStart.Count;
+        if (count == 0) return;
+        for (var i = 0; i < count; i++)
+        {
+            var b = pendingStart[i];
+            if (b.started || !b.live) continue;
+            b.started = true;
+            try
+            {
+                b.Start();
+            }
+            catch (Exception e)
+            {
+                runtime.ReportException(b, "Start", e);
+            }
+        }
+        pendingStart.RemoveRange(0, count);
+    }
+
+    // ---- removal ----
+
+    internal void ScheduleRemoval(SceneObject obj, float delay)
+    {
+        if (obj.removed) return;
+        var at = delay <= 0f ? float.NegativeInfinity : runtime.Time.Now + delay;
+        if (float.IsNaN(obj.removeAt))
+        {
+            pendingRemoval.Add(obj);
+            obj.removeAt = at;
+        }
+        else if (at < obj.removeAt)
+        {
+            obj.removeAt = at;
+        }
+    }
+
+    internal void ScheduleComponentRemoval(Component c)
+    {
+        if (c.IsAlive && !pendingComponentRemoval.Contains(c)) pendingComponentRemoval.Add(c);
+    }
+
+    /// <summary>End of frame: removes the objects and components whose removal is due.</summary>
+    internal void RunRemovals()
+    {
+        if (pendingComponentRemoval.Count > 0)
+        {
+            var components = pendingComponentRemoval.ToArray();
+            pendingComponentRemoval.Clear();
+            foreach (var c in components) RemoveComponentNow(c);
+        }
+        if (pendingRemoval.Count > 0)
+        {
+            var now = runtime.Time.Now;
+            var kept = 0;
+            // Removing may schedule more removals; those wait for the next pass.
+            var count = pendingRemoval.Count;
+            var due = new List<SceneObject>();
+            for (var i = 0; i < count; i++)
+            {
+                var obj = pendingRemoval[i];
+                if (obj.removed) continue;
+                if (now >= obj.removeAt) due.Add(obj);
+                else pendingRemoval[kept++] = obj;
+            }
+            for (var i = count; i < pendingRemoval.Count; i++) pendingRemoval[kept++] = pendingRemoval[i];
+            pendingRemoval.RemoveRange(kept, pendingRemoval.Count - kept);
+            foreach (var obj in due) RemoveNow(obj);
+        }
+        Updates.Compact();
+        LateUpdates.Compact();
+        PhysicsSteps.Compact();
+        Guis.Compact();
+    }
+
+    internal void RemoveNow(SceneObject obj)
+    {
+        if (obj.removed) return;
+        var subtree = new List<SceneObject>();
+        Collect(obj.Transform, subtree);
+        foreach (var o in subtree) o.removed = true;
+        RefreshActivation(obj);
+        foreach (var o in subtree)
+        {
+            if (o.activeInHierarchy) RefreshActivation(o);
+            runtime.Scheduler.StopAllOf(o);
+            foreach (var c in o.Components) Retire(c);
+            ObjectCount--;
+        }
+        if (obj.Transform.Parent is null) roots.Remove(obj);
+        else obj.Transform.DetachForRemoval();
+    }
+
+    private static void Collect(Transform t, List<SceneObject> into)
+    {
+        into.Add(t.SceneObject);
+        foreach (var child in t.Children) Collect(child, into);
+    }
+
+    private void RemoveComponentNow(Component c)
+    {
+        if (!c.IsAlive) return;
+        Retire(c);
+        c.SceneObject.DetachComponent(c);
+    }
+
+    private void Retire(Component c)
+    {
+        if (!c.IsAlive) return;
+        var wasCreated = c.stage == ComponentStage.Created;
+        if (c.live)
+        {
+            c.live = false;
+            c.Guard(static x => x.OnDisabled(), "OnDisabled");
+        }
+        TypeIndexRemove(c);
+        c.stage = ComponentStage.Destroyed;
+        if (c is Behaviour b) runtime.Scheduler.StopAll(b);
+        if (wasCreated) c.Guard(static x => x.Destroyed(), "Destroyed");
+        Updates.MarkDirty();
+        LateUpdates.MarkDirty();
+        PhysicsSteps.MarkDirty();
+        Guis.MarkDirty();
+    }
+
+    // ---- scenes ----
+
+    internal void Keep(SceneObject obj)
+    {
+        var root = obj.Transform.Root.SceneObject;
+        if (root != obj) runtime.Log.Warning($"'{obj.Name}' is not a root object; its root '{root.Name}' is kept across scenes instead.");
+        root.KeptAcrossScenes = true;
+        root.Scene = null;
+    }
+
+    /// <summary>Removes every root object that is not kept across scenes.</summary>
+    internal void UnloadSceneObjects()
+    {
+        foreach (var obj in roots.ToArray())
+        {
+            if (!obj.KeptAcrossScenes) RemoveNow(obj);
+        }
+        pendingRemoval.RemoveAll(static o => o.removed);
+    }
+
+    // ---- indexes ----
+
+    internal void Renamed(SceneObject obj, string oldName)
+    {
+        if (!obj.activeInHierarchy) return;
+        IndexRemove(byName, oldName, obj);
+        IndexAdd(byName, obj.Name, obj);
+    }
+
+    internal void Retagged(SceneObject obj, string oldTag)
+    {
+        if (!obj.activeInHierarchy) return;
+        IndexRemove(byTag, oldTag, obj);
+        IndexAdd(byTag, obj.Tag, obj);
+    }
+
+    private static void IndexAdd(Dictionary<string, List<SceneObject>> index, string key, SceneObject obj)
+    {
+        if (!index.TryGetValue(key, out var list)) index[key] = list = [];
+        list.Add(obj);
+    }
+
+    private static void IndexRemove(Dictionary<string, List<SceneObject>> index, string key, SceneObject obj)
+    {
+        if (index.TryGetValue(key, out var list)) list.Remove(obj);
+    }
+
+    private void TypeIndexAdd(Component c)
+    {
+        foreach (var key in TypeKeys.Of(c.GetType()))
+        {
+            if (!byType.TryGetValue(key, out var list)) byType[key] = list = [];
+            list.Add(c);
+        }
+    }
+
+    private void TypeIndexRemove(Component c)
+    {
+        foreach (var key in TypeKeys.Of(c.GetType()))
+        {
+            if (byType.TryGetValue(key, out var list)) list.Remove(c);
+        }
+    }
+}
