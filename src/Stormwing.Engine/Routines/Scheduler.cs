@@ -54,7 +54,7 @@ public sealed class Scheduler
         }
         var wait = routine.Body.Current;
         routine.Current = wait;
-        routine.YieldFrame = runtime.Time.FrameCount;
+        routine.YieldFrame = CurrentFrame;
         routine.YieldStep = runtime.Time.StepCount;
         routine.ResumeAt = runtime.Time.Now + wait.Duration;
         switch (wait.Kind)
@@ -194,7 +194,20 @@ public sealed class Scheduler
 
     internal void CallLater(Behaviour owner, Action action, float delay, float interval)
     {
-        calls.Add(new DelayedCall(owner, action, action.Method.Name, runtime.Time.Now + MathF.Max(0f, delay), interval, runtime.Time.FrameCount));
+        calls.Add(new DelayedCall(owner, action, MethodName(action), runtime.Time.Now + MathF.Max(0f, delay), interval, CurrentFrame));
+    }
+
+    // Between frames (a test or a host set-up) the frame counter already names the next frame.
+    private long CurrentFrame => runtime.InFrame ? runtime.Time.FrameCount : runtime.Time.FrameCount - 1;
+
+    // Local functions compile to names like "<Outer>g__Name|3_0"; callers cancel them by "Name".
+    private static string MethodName(Action action)
+    {
+        var name = action.Method.Name;
+        var start = name.IndexOf("g__", StringComparison.Ordinal);
+        if (start < 0) return name;
+        var end = name.IndexOf('|', start);
+        return end < 0 ? name[(start + 3)..] : name[(start + 3)..end];
     }
 
     internal void CancelCalls(Behaviour owner, string? methodName)

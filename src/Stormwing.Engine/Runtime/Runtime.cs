@@ -85,10 +85,14 @@ public sealed partial class Runtime
     /// <summary>Queues work from any thread (host answers, finished requests) for the next frame's delivery stage.</summary>
     public void Post(Action action) => mainThreadQueue.Enqueue(action);
 
+    /// <summary>True while <see cref="Tick"/> runs.</summary>
+    public bool InFrame { get; private set; }
+
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds of real time.</summary>
     public void Tick(float realDelta)
     {
         MakeCurrent();
+        InFrame = true;
         Scenes.RunPendingLoad();
         AdvanceTime(realDelta);
         DeliverQueued();
@@ -209,6 +213,7 @@ public sealed partial class Runtime
         RunSystems(static s => s.EndFrame());
         Time.FrameCount++;
         Input.BeginFrame();
+        InFrame = false;
     }
 
     private void RunSystems(Action<IRuntimeSystem> stage)
