@@ -51,10 +51,10 @@ public static partial class GamePlayScene
         statistics.TimerText2 = texts.Time;
         statistics.HealthText2 = texts.Health;
 
-        panel.ButtonRow(-170f, 300f,
+        panel.ButtonRow(-170f, 340f,
             new UiButtonSpec("btnReplay", manager.btn_Replay, "Replay"),
             new UiButtonSpec("btnMainMenu", manager.btn_MainMenu, "Main Menu"));
-        panel.ButtonRow(-250f, 300f,
+        panel.ButtonRow(-250f, 340f,
             new UiButtonSpec("btnWatchAdCoins", manager.WatchAddforCoin, "Watch Ad: +1000 Coins"),
             new UiButtonSpec("btnSkipLevel", manager.LevelSkip, "Watch Ad: Skip Level"));
         manager.pnGameOver = panel;
