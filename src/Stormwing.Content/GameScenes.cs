@@ -1,3 +1,4 @@
+using Stormwing.Content.Scenes;
 using Stormwing.Engine.Scenes;
 
 namespace Stormwing.Content;
@@ -8,6 +9,9 @@ public static class GameScenes
     public static SceneCatalog Catalog()
     {
         var catalog = new SceneCatalog();
+        catalog.Add(MainMenuScene.Name, MainMenuScene.Build);
+        catalog.Add(LoadingScene.Name, LoadingScene.Build);
+        catalog.Add(GamePlayScene.Name, GamePlayScene.Build);
         return catalog;
     }
 }

@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Numerics;
+using Stormwing.Content.Levels;
+using Stormwing.Content.Templates;
+using Stormwing.Engine.Core;
+using Stormwing.Game.Level;
+
+namespace Stormwing.Content.Scenes;
+
+public static partial class GamePlayScene
+{
+    /// <summary>How far behind its battle centre (and how high above it) a level's player spawn point lies.</summary>
+    private static readonly Vector3 SpawnOffset = new(0f, 30f, -700f);
+
+    private const float AirRingRadius = 160f;
+    private const float GroundRingRadius = 90f;
+
+    private static void BuildSpawnPoints(LevelManager setup)
+    {
+        var parent = new SceneObject("PlayerSpawns");
+        setup.playerSpawns = new SceneObject?[LevelTable.Count];
+        foreach (var plan in LevelTable.All)
+        {
+            var spawn = new SceneObject("Spawn" + Number(plan.Number), parent.Transform);
+            // Facing +z, straight at the battle.
+            spawn.Transform.Position = plan.BattleCentre + SpawnOffset;
+            setup.playerSpawns[plan.Number - 1] = spawn;
+        }
+    }
+
+    /// <summary>Every level's content under "Levels", each off until the level set-up switches the stored one on.</summary>
+    private static void BuildLevels(LevelManager setup, Hud hud)
+    {
+        var parent = new SceneObject("Levels");
+        setup.Levels = new SceneObject?[LevelTable.Count];
+        foreach (var plan in LevelTable.All)
+        {
+            setup.Levels[plan.Number - 1] = Level(plan, parent, setup, hud);
+        }
+    }
+
+    /// <summary>One level: its enemy counter and countdown, and its stand-in aircraft and ground targets.</summary>
+    private static SceneObject Level(LevelPlan plan, SceneObject parent, LevelManager setup, Hud hud)
+    {
+        var level = new SceneObject("Level" + Number(plan.Number), parent.Transform);
+        level.Transform.Position = plan.BattleCentre;
+        var enemies = new List<SceneObject?>();
+        for (var i = 0; i < plan.Enemies; i++)
+        {
+            var around = Ring(i, plan.Enemies, AirRingRadius) + new Vector3(0f, 20f * (i % 3), 0f);
+            enemies.Add(StandInEnemy.Build("Enemy" + Number(i + 1), level, plan.BattleCentre + around, groundTarget: false));
+        }
+        for (var i = 0; i < plan.GroundTargets; i++)
+        {
+            var around = Ring(i, plan.GroundTargets, GroundRingRadius);
+            var ground = new Vector3(plan.BattleCentre.X + around.X, 3f, plan.BattleCentre.Z + around.Z);
+            enemies.Add(StandInEnemy.Build("GroundTarget" + Number(i + 1), level, ground, groundTarget: true));
+        }
+        level.AddComponent<EnemyLeft>(e =>
+        {
+            e.enemies = [.. enemies];
+            e.enterTotalEnimes = plan.TotalEnemies;
+            e.finalEnemyShowText = hud.EnemyCount;
+        });
+        level.AddComponent<Timers>(t =>
+        {
+            t.timess = plan.TimeLimit;
+            t.Timess = hud.Time;
+            t.plane1 = setup.MissilePlayer;
+            t.plane2 = setup.BulletPlayer;
+        });
+        level.SetActive(false);
+        return level;
+    }
+
+    private static Vector3 Ring(int index, int count, float radius)
+    {
+        var angle = MathF.Tau * index / Math.Max(count, 1);
+        return new Vector3(MathF.Sin(angle) * radius, 0f, MathF.Cos(angle) * radius);
+    }
+
+    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

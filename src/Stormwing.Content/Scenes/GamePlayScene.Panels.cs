@@ -1,0 +1,34 @@
+using Stormwing.Content.Ui;
+using Stormwing.Engine.Core;
+using Stormwing.Game.Level;
+
+namespace Stormwing.Content.Scenes;
+
+public static partial class GamePlayScene
+{
+    /// <summary>
+    /// Every panel of the play scene on "GameCanvas", in drawing order: the HUD at the bottom, the pause menus over
+    /// it, the results over those, and the notices and the wait screen on top.
+    /// </summary>
+    private static Hud BuildPanels(GameManager manager, LevelManager setup, Statistics statistics, ScoreScript score)
+    {
+        var canvas = UiKit.Canvas("GameCanvas");
+        var hud = BuildHud(canvas, manager, setup, statistics, score);
+        BuildPause(canvas, manager);
+        BuildSettings(canvas, manager);
+        BuildExit(canvas, manager);
+        BuildLevelComplete(canvas, manager, statistics);
+        BuildGameOver(canvas, manager, statistics);
+        BuildNotices(canvas, manager);
+        return hud;
+    }
+
+    /// <summary>A dialog: a shaded full-screen panel with a card of the given size and a title at the card's top.</summary>
+    private static SceneObject Dialog(SceneObject canvas, string name, string title, float width, float height, bool active = false)
+    {
+        var panel = canvas.Panel(name, shade: UiStyle.Shade, active: active);
+        panel.Frame(width, height);
+        panel.Title(title, height / 2f, width - 40f);
+        return panel;
+    }
+}

@@ -1,0 +1,33 @@
+using Stormwing.Engine.Core;
+using Stormwing.Game.Flight;
+using Stormwing.Game.Level;
+
+namespace Stormwing.Content.Scenes;
+
+/// <summary>
+/// The play scene: the controllers, every level's content (only the stored level is switched on), both player
+/// aircraft with their companion objects, the three environments, the spawn points and the panels.
+/// </summary>
+public static partial class GamePlayScene
+{
+    public const string Name = "GamePlay";
+
+    public static void Build()
+    {
+        var game = new SceneObject("GameManager");
+        var manager = game.AddComponent<GameManager>();
+        game.AddComponent<KeyPressPaused>();
+        var statistics = new SceneObject("Statistics").AddComponent<Statistics>();
+        var score = new SceneObject("ScoreScript").AddComponent<ScoreScript>();
+        var setup = new SceneObject("LevelManager").AddComponent<LevelManager>(l => l.respawnPlayer = true);
+        manager.levelManager = setup;
+        manager.Music = new SceneObject("Music");
+        new SceneObject("FlightView").AddComponent<FlightView>();
+
+        BuildAircraft(setup);
+        BuildEnvironments(setup);
+        var hud = BuildPanels(manager, setup, statistics, score);
+        BuildSpawnPoints(setup);
+        BuildLevels(setup, hud);
+    }
+}

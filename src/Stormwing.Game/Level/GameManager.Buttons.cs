@@ -1,0 +1,122 @@
+using Stormwing.Engine;
+using Stormwing.Engine.Platform;
+using Stormwing.Engine.Routines;
+using Stormwing.Engine.Scenes;
+using Stormwing.Game.Economy;
+
+namespace Stormwing.Game.Level;
+
+public partial class GameManager
+{
+    public void btn_pause()
+    {
+        Time.Scale = 0f;
+        pnGamePlay?.SetActive(false);
+        pnPause?.SetActive(true);
+    }
+
+    public void btn_resume()
+    {
+        Time.Scale = 1f;
+        pnGamePlay?.SetActive(true);
+        pnPause?.SetActive(false);
+    }
+
+    public void SettingOn()
+    {
+        Time.Scale = 0f;
+        settingPanel?.SetActive(true);
+    }
+
+    public void SetingBack()
+    {
+        Time.Scale = 1f;
+        settingPanel?.SetActive(false);
+    }
+
+    /// <summary>Shows the music object; the choice is not stored.</summary>
+    public void SoundOn() => Music?.SetActive(true);
+
+    /// <summary>Hides the music object; the choice is not stored.</summary>
+    public void SoundOff() => Music?.SetActive(false);
+
+    public void ExitPanelOn()
+    {
+        Time.Scale = 0f;
+        ExitPanel?.SetActive(true);
+    }
+
+    public void ExitYes() => Application.Quit();
+
+    public void ExitNo()
+    {
+        Time.Scale = 1f;
+        ExitPanel?.SetActive(false);
+    }
+
+    /// <summary>Advances the stored level, opens its group flag, and goes to the main menu to start it from there.</summary>
+    public void btn_Next()
+    {
+        var profile = Preferences.Instance;
+        if (profile.Level < LevelCount) profile.Level = profile.Level + 1;
+        var level = Preferences.Instance.Level;
+        if (StoredKeys.HasGroupFlag(level)) StoredKeys.GroupFlag(level).Set(1);
+        Scenes.Load("MainMenu");
+    }
+
+    /// <summary>Plays the same level again; the loading scene starts the play scene afresh.</summary>
+    public void btn_Replay() => Scenes.Load("LoadingScene");
+
+    public void btn_MainMenu()
+    {
+        // The wait counts game time, so it must run even when the menu was opened from the pause panel.
+        Time.Scale = 1f;
+        StartRoutine(lateMenuGo());
+    }
+
+    /// <summary>Bound to the more-fun button, which has no action in this game.</summary>
+    public void btn_moreFun()
+    {
+    }
+
+    public void AdsNotAvai()
+    {
+        InternetNotAvailable?.SetActive(false);
+        AdsNotAvailable?.SetActive(false);
+    }
+
+    public void GiveCoin() => StoredKeys.Score.Set(StoredKeys.Score.Get() + 1000);
+
+    public void GiveBullets(int value2)
+    {
+        StoredKeys.Bullets.Set(StoredKeys.Bullets.Get() + value2);
+        Bullets = StoredKeys.Bullets.Get();
+    }
+
+    public void WatchAddforCoin()
+    {
+        StoredKeys.WatchaddCoin.Set(1);
+        AdsManager.instance?.ShowRewardedVideo();
+    }
+
+    /// <summary>The grant is a fixed 500 bullets whatever the button passes.</summary>
+    public void WatchAddforBullets(int value3)
+    {
+        StoredKeys.GiveBullets.Set(1);
+        AdsManager.instance?.ShowRewardedVideo();
+    }
+
+    /// <summary>Completes the level once the rewarded video has been watched.</summary>
+    public void LevelSkip()
+    {
+        StoredKeys.SkipLevel.Set(1);
+        StoredKeys.LevelCompleteAdsOff.Set(1);
+        AdsManager.instance?.ShowRewardedVideo();
+    }
+
+    private IEnumerator<Wait> lateMenuGo()
+    {
+        yield return Wait.Seconds(0.5f);
+        Scenes.Load("MainMenu");
+    }
+}
