@@ -2,6 +2,3 @@ using BenchmarkDotNet.Running;
 
 // Run every benchmark: dotnet run -c Release --project bench/Stormwing.Benchmarks -- --filter '*'
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-
-/// <summary>The benchmark entry point; its assembly holds every benchmark class.</summary>
-internal static partial class Program;
