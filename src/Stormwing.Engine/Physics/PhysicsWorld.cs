@@ -7,6 +7,9 @@ public sealed partial class PhysicsWorld
 {
     private readonly Runtime runtime;
 
+    // Reused by every step: a physics step runs about once a frame and must not allocate.
+    private readonly List<Rigidbody> stepBodies = [];
+
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -14,9 +17,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Frame stage 4, after the physics-step callbacks: moves bodies by one step of <paramref name="dt"/> s.</summary>
     internal void Step(float dt)
     {
-        var bodies = new List<Rigidbody>();
-        runtime.World.FindAll(bodies);
-        foreach (var body in bodies)
+        stepBodies.Clear();
+        runtime.World.FindAll(stepBodies);
+        foreach (var body in stepBodies)
         {
             if (body.IsKinematic || !body.IsActiveAndEnabled) continue;
             var (linear, angular) = body.TakeAccelerations();
