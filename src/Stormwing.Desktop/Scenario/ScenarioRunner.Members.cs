@@ -23,7 +23,7 @@ public sealed partial class ScenarioRunner
         object? result;
         try
         {
-            result = method.Invoke(instance, argument is null ? null : [argument]);
+            result = method.Invoke(instance, Arguments(method, argument));
         }
         catch (TargetInvocationException e)
         {
@@ -100,11 +100,28 @@ public sealed partial class ScenarioRunner
         return found.Count > 0 ? found[0] : throw new StepFailedException($"{type.Name} has no public field or property '{name}'.");
     }
 
+    // Parameters after the one a step can give must be optional; they keep their defaults.
+    private static bool Takes(MethodInfo method, int given, Type? first = null)
+    {
+        var parameters = method.GetParameters();
+        if (parameters.Length < given || parameters.Skip(given).Any(p => !p.IsOptional)) return false;
+        return given == 0 || parameters[0].ParameterType == first;
+    }
+
+    private static object?[]? Arguments(MethodInfo method, object? argument)
+    {
+        var count = method.GetParameters().Length;
+        if (count == 0) return null;
+        var args = Enumerable.Repeat(Type.Missing, count).ToArray();
+        if (argument is not null) args[0] = argument;
+        return args;
+    }
+
     private static (MethodInfo Method, object? Argument)? Choose(List<MethodInfo> candidates, JsonElement? argument)
     {
         if (argument is null)
         {
-            var none = candidates.FirstOrDefault(m => m.GetParameters().Length == 0);
+            var none = candidates.OrderBy(m => m.GetParameters().Length).FirstOrDefault(m => Takes(m, 0));
             return none is null ? null : (none, null);
         }
         // An integer prefers an int parameter, then wider ones; a fraction only fits a float or a double.
@@ -113,7 +130,7 @@ public sealed partial class ScenarioRunner
             : [typeof(float), typeof(double)];
         foreach (var wanted in order)
         {
-            var method = candidates.FirstOrDefault(m => m.GetParameters() is [var p] && p.ParameterType == wanted);
+            var method = candidates.FirstOrDefault(m => Takes(m, 1, wanted));
             if (method is not null && Convert(argument.Value, wanted) is { } value) return (method, value);
         }
         return null;

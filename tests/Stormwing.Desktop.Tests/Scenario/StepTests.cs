@@ -79,12 +79,13 @@ public class StepTests
         var report = Lab("""
             {"call": "LabPanel.Add", "arg": 40}, {"call": "LabPanel.add", "arg": 2},
             {"call": "LabPanel.Shout", "arg": "go"}, {"call": "LabPanel.Twice", "arg": 21},
-            {"call": "LabPanel.ResetCounters"}, {"call": "LabPanel.Add", "arg": 1, "at": "Lab"}
+            {"call": "LabPanel.ResetCounters"}, {"call": "LabPanel.Add", "arg": 1, "at": "Lab"},
+            {"call": "Prefs.GetInt", "arg": "missing"}
             """);
 
         var calls = report["calls"]!.AsArray().Select(c => (c!["call"]!.GetValue<string>(), c["result"]!.ToJsonString())).ToArray();
         Assert.Equal(
-            [("LabPanel.Add", "40"), ("LabPanel.add", "42"), ("LabPanel.Shout", "\"GO\""), ("LabPanel.Twice", "42"), ("Lab@LabPanel.Add", "1")],
+            [("LabPanel.Add", "40"), ("LabPanel.add", "42"), ("LabPanel.Shout", "\"GO\""), ("LabPanel.Twice", "42"), ("Lab@LabPanel.Add", "1"), ("Prefs.GetInt", "0")],
             calls);
     }
 

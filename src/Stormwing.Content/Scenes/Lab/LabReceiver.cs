@@ -25,10 +25,9 @@ public sealed class LabReceiver : Behaviour
         Log.Info("LabReceiver got " + value);
     }
 
+    /// <summary>The host's answer to <see cref="AskPolicy"/>, called by this exact name.</summary>
     [MessageReceiver]
-#pragma warning disable IDE1006 // The host calls the answer by this exact name.
     public void setPolicy(string value)
-#pragma warning restore IDE1006
     {
         LastAnswer = value;
         Log.Info("setPolicy " + value);
