@@ -16,7 +16,16 @@ public sealed partial class ScenarioRunner
     {
         var (type, memberName) = SplitMember(step.Text);
         var candidates = Matching(type.GetMethods(Members).Where(m => !m.IsSpecialName && !m.IsGenericMethodDefinition), memberName);
-        if (candidates.Count == 0) throw new StepFailedException($"{type.Name} has no public operation '{memberName}'.");
+        if (candidates.Count == 0)
+        {
+            // A question the game answers with a property ("is it a working day?") can be asked as a call too.
+            if (step.Value is null && TryReadable(type, memberName) is { } answer)
+            {
+                calls.Add(new JsonObject { ["call"] = EntryKey(step), ["result"] = ReportValues.ToNode(Read(step, type, answer)) });
+                return;
+            }
+            throw new StepFailedException($"{type.Name} has no public operation '{memberName}'.");
+        }
         var (method, argument) = Choose(candidates, step.Value)
             ?? throw new StepFailedException($"{type.Name}.{candidates[0].Name} takes no {(step.Value is null ? "call without an argument" : "argument like " + step.Value.Value.GetRawText())}.");
         var instance = method.IsStatic ? null : Instance(type, step.At);
@@ -38,19 +47,21 @@ public sealed partial class ScenarioRunner
     private void Get(ScenarioStep step)
     {
         var (type, memberName) = SplitMember(step.Text);
-        var member = Readable(type, memberName);
+        values[EntryKey(step)] = ReportValues.ToNode(Read(step, type, Readable(type, memberName)));
+    }
+
+    private object? Read(ScenarioStep step, Type type, MemberInfo member)
+    {
         var isStatic = member is FieldInfo { IsStatic: true } || member is PropertyInfo p && p.GetMethod!.IsStatic;
         var instance = isStatic ? null : Instance(type, step.At);
-        object? value;
         try
         {
-            value = member is FieldInfo f ? f.GetValue(instance) : ((PropertyInfo)member).GetValue(instance);
+            return member is FieldInfo f ? f.GetValue(instance) : ((PropertyInfo)member).GetValue(instance);
         }
         catch (TargetInvocationException e)
         {
             throw new StepFailedException($"reading {step.Text} threw {e.InnerException?.GetType().Name}: {e.InnerException?.Message}");
         }
-        values[EntryKey(step)] = ReportValues.ToNode(value);
     }
 
     private void Set(ScenarioStep step)
@@ -92,12 +103,14 @@ public sealed partial class ScenarioRunner
         return exact.Count > 0 ? exact : all.Where(m => string.Equals(m.Name, name, StringComparison.OrdinalIgnoreCase)).ToList();
     }
 
-    private static MemberInfo Readable(Type type, string name)
+    private static MemberInfo Readable(Type type, string name) =>
+        TryReadable(type, name) ?? throw new StepFailedException($"{type.Name} has no public field or property '{name}'.");
+
+    private static MemberInfo? TryReadable(Type type, string name)
     {
         var fieldsAndProperties = type.GetFields(Members).Cast<MemberInfo>()
             .Concat(type.GetProperties(Members).Where(p => p.GetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0));
-        var found = Matching(fieldsAndProperties, name);
-        return found.Count > 0 ? found[0] : throw new StepFailedException($"{type.Name} has no public field or property '{name}'.");
+        return Matching(fieldsAndProperties, name).FirstOrDefault();
     }
 
     // Parameters after the one a step can give must be optional; they keep their defaults.

@@ -81,6 +81,8 @@ public sealed partial class ScenarioRunner
         if (scenario.Prefs.Count > 0) Runtime.Prefs.Flush();
         Startup.Begin(Runtime, options, scenario.StartName, scenario.StartIndex);
         RunFrame();
+        if (Runtime.Scenes.Active is null)
+            errors.Add(new JsonObject { ["key"] = "start", ["message"] = "no scene could be started; the log says why." });
         foreach (var step in scenario.Steps)
         {
             try

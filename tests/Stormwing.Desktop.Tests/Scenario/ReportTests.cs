@@ -87,6 +87,16 @@ public class ReportTests
         Assert.Equal("autopilot", result.Errors.Single()!["key"]!.GetValue<string>());
     }
 
+    [Fact]
+    public void Start_scene_that_is_not_in_the_catalog_is_an_error()
+    {
+        var (result, _) = RunWith("""{"start": "Nowhere"}""");
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Equal("start", result.Errors.Single()!["key"]!.GetValue<string>());
+        Assert.Contains("Scene 'Nowhere' is not in the scene catalog; load ignored.", Strings(result.Report["log"]));
+    }
+
     [Theory]
     [InlineData("""{"start": "Faulty"}""", null, "Faulty")]
     [InlineData("""{"start": 1}""", null, "Faulty")]

@@ -80,12 +80,12 @@ public class StepTests
             {"call": "LabPanel.Add", "arg": 40}, {"call": "LabPanel.add", "arg": 2},
             {"call": "LabPanel.Shout", "arg": "go"}, {"call": "LabPanel.Twice", "arg": 21},
             {"call": "LabPanel.ResetCounters"}, {"call": "LabPanel.Add", "arg": 1, "at": "Lab"},
-            {"call": "Prefs.GetInt", "arg": "missing"}
+            {"call": "Prefs.GetInt", "arg": "missing"}, {"call": "LabPanel.Ready"}
             """);
 
         var calls = report["calls"]!.AsArray().Select(c => (c!["call"]!.GetValue<string>(), c["result"]!.ToJsonString())).ToArray();
         Assert.Equal(
-            [("LabPanel.Add", "40"), ("LabPanel.add", "42"), ("LabPanel.Shout", "\"GO\""), ("LabPanel.Twice", "42"), ("Lab@LabPanel.Add", "1"), ("Prefs.GetInt", "0")],
+            [("LabPanel.Add", "40"), ("LabPanel.add", "42"), ("LabPanel.Shout", "\"GO\""), ("LabPanel.Twice", "42"), ("Lab@LabPanel.Add", "1"), ("Prefs.GetInt", "0"), ("LabPanel.Ready", "true")],
             calls);
     }
 
