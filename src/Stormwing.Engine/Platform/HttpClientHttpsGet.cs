@@ -17,7 +17,8 @@ public sealed class HttpClientHttpsGet : IHttpsGet, IDisposable
 
     /// <param name="runtime">The runtime whose frames deliver the completions.</param>
     /// <param name="handler">
-    /// The message handler; the platform's default (system trust store, redirects kept to https) when omitted.
+    /// The message handler; when omitted, the platform's default with its trust store and no redirects followed (a
+    /// redirect could lead away from https).
     /// </param>
     public HttpClientHttpsGet(Runtime runtime, HttpMessageHandler? handler = null)
     {
