@@ -12,6 +12,7 @@ public static class GameScenes
         catalog.Add(MainMenuScene.Name, MainMenuScene.Build);
         catalog.Add(LoadingScene.Name, LoadingScene.Build);
         catalog.Add(GamePlayScene.Name, GamePlayScene.Build);
+        catalog.Add(ScenarioLabScene.Name, ScenarioLabScene.Build);
         return catalog;
     }
 }

@@ -9,8 +9,11 @@ public static class Startup
     public const string PlayScene = "GamePlay";
     public const string LevelKey = "level";
 
-    /// <summary>Asks the runtime for the first scene; with --level the current level is stored first.</summary>
-    public static void Begin(Runtime runtime, LaunchOptions options)
+    /// <summary>
+    /// Asks the runtime for the first scene; with --level the current level is stored first. A start given by the
+    /// caller (a scenario's, by name or build index) wins over --scene and --level's play scene.
+    /// </summary>
+    public static void Begin(Runtime runtime, LaunchOptions options, string? startScene = null, int? startIndex = null)
     {
         runtime.MakeCurrent();
         if (options.Level is { } level)
@@ -18,8 +21,21 @@ public static class Startup
             runtime.Prefs.SetInt(LevelKey, level);
             runtime.Prefs.Flush();
         }
-        if (options.Scene is not null) runtime.Scenes.Load(options.Scene);
+        if (startScene is not null) runtime.Scenes.Load(startScene);
+        else if (startIndex is { } index) runtime.Scenes.Load(index);
+        else if (options.Scene is not null) runtime.Scenes.Load(options.Scene);
         else if (options.Level is not null) runtime.Scenes.Load(PlayScene);
         else runtime.Scenes.Load(0);
+    }
+
+    /// <summary>
+    /// The stored preferences of a run, chosen in this one place for the window and headless runs alike. With
+    /// --data-dir they belong in that folder; this build keeps them in memory (the folder is created so that a run
+    /// can write there once preferences are kept on disk).
+    /// </summary>
+    public static StoredPreferences OpenPreferences(LaunchOptions options)
+    {
+        if (options.DataDir is { } dir) Directory.CreateDirectory(dir);
+        return new StoredPreferences();
     }
 }

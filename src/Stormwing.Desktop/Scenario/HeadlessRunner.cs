@@ -1,11 +1,51 @@
+using Stormwing.Content;
+
 namespace Stormwing.Desktop.Scenario;
 
-/// <summary>Runs a scenario file without a window and writes its report.</summary>
+/// <summary>
+/// `stormwing --headless --scenario FILE --report FILE`: runs a scenario without a window or an audio device and
+/// writes its report. Exit status 0 when the report lists no errors, 1 when it does, 2 when the scenario file
+/// cannot be read or run (a message on stderr names the key or step at fault, and no report is written).
+/// </summary>
 public static class HeadlessRunner
 {
-    public static int Run(LaunchOptions options)
+    public const int InvalidScenario = 2;
+
+    public static int Run(LaunchOptions options) => Run(options, Console.Error);
+
+    public static int Run(LaunchOptions options, TextWriter errors)
     {
-        Console.Error.WriteLine($"stormwing: scenarios cannot run yet ({options.Scenario}).");
-        return 2;
+        ArgumentNullException.ThrowIfNull(options.Scenario);
+        ArgumentNullException.ThrowIfNull(options.Report);
+        ScenarioFile scenario;
+        try
+        {
+            scenario = ScenarioParser.Parse(File.ReadAllText(options.Scenario));
+        }
+        catch (ScenarioFormatException e)
+        {
+            errors.WriteLine($"stormwing: {options.Scenario}: {e.Message}");
+            return InvalidScenario;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"stormwing: cannot read the scenario {options.Scenario}: {e.Message}");
+            return InvalidScenario;
+        }
+
+        var runner = new ScenarioRunner(scenario, GameScenes.Catalog(), options, Startup.OpenPreferences(options));
+        var result = runner.Run();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(options.Report));
+            if (folder is not null) Directory.CreateDirectory(folder);
+            File.WriteAllText(options.Report, result.ToJson());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"stormwing: cannot write the report {options.Report}: {e.Message}");
+            return InvalidScenario;
+        }
+        return result.ExitCode;
     }
 }

@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Stormwing.Engine.Core;
+
+namespace Stormwing.Desktop.Scenario;
+
+public sealed partial class ScenarioRunner
+{
+    private const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+
+    private static string EntryKey(ScenarioStep step) => step.At is null ? step.Text : $"{step.At}@{step.Text}";
+
+    private void Call(ScenarioStep step)
+    {
+        var (type, memberName) = SplitMember(step.Text);
+        var candidates = Matching(type.GetMethods(Members).Where(m => !m.IsSpecialName && !m.IsGenericMethodDefinition), memberName);
+        if (candidates.Count == 0)
+        {
+            // A question the game answers with a property ("is it a working day?") can be asked as a call too.
+            if (step.Value is null && TryReadable(type, memberName) is { } answer)
+            {
+                calls.Add(new JsonObject { ["call"] = EntryKey(step), ["result"] = ReportValues.ToNode(Read(step, type, answer)) });
+                return;
+            }
+            throw new StepFailedException($"{type.Name} has no public operation '{memberName}'.");
+        }
+        var (method, argument) = Choose(candidates, step.Value)
+            ?? throw new StepFailedException($"{type.Name}.{candidates[0].Name} takes no {(step.Value is null ? "call without an argument" : "argument like " + step.Value.Value.GetRawText())}.");
+        var instance = method.IsStatic ? null : Instance(type, step.At);
+        object? result;
+        try
+        {
+            result = method.Invoke(instance, Arguments(method, argument));
+        }
+        catch (TargetInvocationException e)
+        {
+            var inner = e.InnerException ?? e;
+            Runtime.Log.Error($"{step.Text} threw {inner.GetType().Name}: {inner.Message}\n{inner.StackTrace}");
+            throw new StepFailedException($"{step.Text} threw {inner.GetType().Name}: {inner.Message}");
+        }
+        if (method.ReturnType != typeof(void))
+            calls.Add(new JsonObject { ["call"] = EntryKey(step), ["result"] = ReportValues.ToNode(result) });
+    }
+
+    private void Get(ScenarioStep step)
+    {
+        var (type, memberName) = SplitMember(step.Text);
+        values[EntryKey(step)] = ReportValues.ToNode(Read(step, type, Readable(type, memberName)));
+    }
+
+    private object? Read(ScenarioStep step, Type type, MemberInfo member)
+    {
+        var isStatic = member is FieldInfo { IsStatic: true } || member is PropertyInfo p && p.GetMethod!.IsStatic;
+        var instance = isStatic ? null : Instance(type, step.At);
+        try
+        {
+            return member is FieldInfo f ? f.GetValue(instance) : ((PropertyInfo)member).GetValue(instance);
+        }
+        catch (TargetInvocationException e)
+        {
+            throw new StepFailedException($"reading {step.Text} threw {e.InnerException?.GetType().Name}: {e.InnerException?.Message}");
+        }
+    }
+
+    private void Set(ScenarioStep step)
+    {
+        var (type, memberName) = SplitMember(step.Text);
+        var member = Readable(type, memberName);
+        var (valueType, isStatic, writable) = member switch
+        {
+            FieldInfo f => (f.FieldType, f.IsStatic, !f.IsInitOnly && !f.IsLiteral),
+            PropertyInfo p => (p.PropertyType, p.GetMethod!.IsStatic, p.SetMethod is { IsPublic: true }),
+            _ => throw new StepFailedException($"{type.Name}.{memberName} cannot be written."),
+        };
+        if (!writable) throw new StepFailedException($"{type.Name}.{member.Name} is read-only.");
+        var value = Convert(step.Value!.Value, valueType)
+            ?? throw new StepFailedException($"{type.Name}.{member.Name} is a {valueType.Name}; {step.Value!.Value.GetRawText()} does not fit it.");
+        var instance = isStatic ? null : Instance(type, step.At);
+        try
+        {
+            if (member is FieldInfo field) field.SetValue(instance, value);
+            else ((PropertyInfo)member).SetValue(instance, value);
+        }
+        catch (TargetInvocationException e)
+        {
+            throw new StepFailedException($"writing {step.Text} threw {e.InnerException?.GetType().Name}: {e.InnerException?.Message}");
+        }
+    }
+
+    private static (Type Type, string Member) SplitMember(string text)
+    {
+        var dot = text.IndexOf('.', StringComparison.Ordinal);
+        return (GameTypes.Find(text[..dot]), text[(dot + 1)..]);
+    }
+
+    // Exact name first; only when nothing has it exactly, a name that differs in case.
+    private static List<T> Matching<T>(IEnumerable<T> members, string name) where T : MemberInfo
+    {
+        var all = members.ToList();
+        var exact = all.Where(m => m.Name == name).ToList();
+        return exact.Count > 0 ? exact : all.Where(m => string.Equals(m.Name, name, StringComparison.OrdinalIgnoreCase)).ToList();
+    }
+
+    private static MemberInfo Readable(Type type, string name) =>
+        TryReadable(type, name) ?? throw new StepFailedException($"{type.Name} has no public field or property '{name}'.");
+
+    private static MemberInfo? TryReadable(Type type, string name)
+    {
+        var fieldsAndProperties = type.GetFields(Members).Cast<MemberInfo>()
+            .Concat(type.GetProperties(Members).Where(p => p.GetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0));
+        return Matching(fieldsAndProperties, name).FirstOrDefault();
+    }
+
+    // Parameters after the one a step can give must be optional; they keep their defaults.
+    private static bool Takes(MethodInfo method, int given, Type? first = null)
+    {
+        var parameters = method.GetParameters();
+        if (parameters.Length < given || parameters.Skip(given).Any(p => !p.IsOptional)) return false;
+        return given == 0 || parameters[0].ParameterType == first;
+    }
+
+    private static object?[]? Arguments(MethodInfo method, object? argument)
+    {
+        var count = method.GetParameters().Length;
+        if (count == 0) return null;
+        var args = Enumerable.Repeat(Type.Missing, count).ToArray();
+        if (argument is not null) args[0] = argument;
+        return args;
+    }
+
+    private static (MethodInfo Method, object? Argument)? Choose(List<MethodInfo> candidates, JsonElement? argument)
+    {
+        if (argument is null)
+        {
+            var none = candidates.OrderBy(m => m.GetParameters().Length).FirstOrDefault(m => Takes(m, 0));
+            return none is null ? null : (none, null);
+        }
+        // An integer prefers an int parameter, then wider ones; a fraction only fits a float or a double.
+        Type[] order = argument.Value.ValueKind == JsonValueKind.String ? [typeof(string)]
+            : ScenarioParser.IsIntegerToken(argument.Value.GetRawText()) ? [typeof(int), typeof(long), typeof(float), typeof(double)]
+            : [typeof(float), typeof(double)];
+        foreach (var wanted in order)
+        {
+            var method = candidates.FirstOrDefault(m => Takes(m, 1, wanted));
+            if (method is not null && Convert(argument.Value, wanted) is { } value) return (method, value);
+        }
+        return null;
+    }
+
+    private static object? Convert(JsonElement value, Type type)
+    {
+        var isInteger = value.ValueKind == JsonValueKind.Number && ScenarioParser.IsIntegerToken(value.GetRawText());
+        return type switch
+        {
+            _ when type == typeof(string) => value.ValueKind == JsonValueKind.String ? value.GetString() : null,
+            _ when type == typeof(bool) => value.ValueKind is JsonValueKind.True or JsonValueKind.False ? value.GetBoolean() : null,
+            _ when type == typeof(int) => isInteger && value.TryGetInt32(out var i) ? i : null,
+            _ when type == typeof(long) => isInteger && value.TryGetInt64(out var l) ? l : null,
+            _ when type == typeof(float) => value.ValueKind == JsonValueKind.Number && float.IsFinite((float)value.GetDouble()) ? (float)value.GetDouble() : null,
+            _ when type == typeof(double) => value.ValueKind == JsonValueKind.Number ? value.GetDouble() : null,
+            _ when type.IsEnum => value.ValueKind == JsonValueKind.String && Enum.TryParse(type, value.GetString(), false, out var e) ? e : null,
+            _ => null,
+        };
+    }
+
+    /// <summary>
+    /// The object an instance member is read on: the first active, loaded component of the type, or with
+    /// <paramref name="at"/> the one on that object or, where it has none, on its first descendant that has one.
+    /// Scene objects and transforms are reached through <paramref name="at"/> only.
+    /// </summary>
+    private object Instance(Type type, string? at)
+    {
+        if (type == typeof(SceneObject) || type == typeof(Transform))
+        {
+            if (at is null) throw new StepFailedException($"{type.Name} members need \"at\": the path of the object.");
+            var obj = At(at);
+            return type == typeof(SceneObject) ? obj : obj.Transform;
+        }
+        if (!typeof(Component).IsAssignableFrom(type) && !type.IsInterface)
+            throw new StepFailedException($"{type.Name} is not a component; only its static members can be reached.");
+        if (at is null)
+        {
+            return Runtime.World.FindFirst(type) ?? throw new StepFailedException($"no active {type.Name} is loaded.");
+        }
+        return InTree(At(at), type) ?? throw new StepFailedException($"'{at}' and its children have no {type.Name}.");
+    }
+
+    private SceneObject At(string path) => Runtime.World.FindPath(path, true) ?? throw new StepFailedException($"no object at '{path}'.");
+
+    private static Component? InTree(SceneObject obj, Type type)
+    {
+        if (obj.GetComponent(type) is { } own) return own;
+        foreach (var child in obj.Transform.Children)
+        {
+            if (InTree(child.SceneObject, type) is { } found) return found;
+        }
+        return null;
+    }
+}
