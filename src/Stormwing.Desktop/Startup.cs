@@ -29,13 +29,13 @@ public static class Startup
     }
 
     /// <summary>
-    /// The stored preferences of a run, chosen in this one place for the window and headless runs alike. With
-    /// --data-dir they belong in that folder; this build keeps them in memory (the folder is created so that a run
-    /// can write there once preferences are kept on disk).
+    /// Keeps the run's stored preferences on disk: in --data-dir, else in the user's data folder. Headless runs
+    /// without --data-dir stay in memory, so a scenario starts from its own <c>prefs</c> and touches no save.
+    /// Call before <see cref="Begin"/>: loading the file replaces what the store held.
     /// </summary>
-    public static StoredPreferences OpenPreferences(LaunchOptions options)
+    public static void KeepPreferences(Runtime runtime, LaunchOptions options)
     {
-        if (options.DataDir is { } dir) Directory.CreateDirectory(dir);
-        return new StoredPreferences();
+        if ((options.Headless || options.Scenario is not null) && options.DataDir is null) return;
+        PreferenceFile.Install(runtime, PreferenceFile.FolderFor(options.DataDir));
     }
 }

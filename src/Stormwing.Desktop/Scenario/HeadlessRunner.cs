@@ -33,8 +33,17 @@ public static class HeadlessRunner
             return InvalidScenario;
         }
 
-        var runner = new ScenarioRunner(scenario, GameScenes.Catalog(), options, Startup.OpenPreferences(options));
-        var result = runner.Run();
+        var runner = new ScenarioRunner(scenario, GameScenes.Catalog(), options);
+        Startup.KeepPreferences(runner.Runtime, options);
+        ScenarioResult result;
+        try
+        {
+            result = runner.Run();
+        }
+        finally
+        {
+            runner.Runtime.Prefs.Dispose();
+        }
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(options.Report));
