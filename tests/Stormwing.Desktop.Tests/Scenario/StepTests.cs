@@ -212,7 +212,8 @@ public class StepTests
     [Fact]
     public void Load_by_name_or_build_index_takes_effect_in_the_next_frame()
     {
-        var report = Lab("""{"click": "LabCanvas/btnPress"}, {"load": "ScenarioLab"}, {"frames": 1}, {"load": 0}, {"frames": 1}""");
+        var labIndex = Stormwing.Content.GameScenes.Catalog().Find("ScenarioLab")!.BuildIndex;
+        var report = Lab($$"""{"click": "LabCanvas/btnPress"}, {"load": "ScenarioLab"}, {"frames": 1}, {"load": {{labIndex}}}, {"frames": 1}""");
 
         Assert.Equal(["ScenarioLab", "ScenarioLab", "ScenarioLab"], Strings(report["loads"]));
         Assert.Equal("Ready", report["texts"]!["LabCanvas/txtStatus"]!.GetValue<string>());
