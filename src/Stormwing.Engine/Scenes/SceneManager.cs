@@ -75,7 +75,7 @@ public sealed class SceneManager
             }
             catch (Exception e)
             {
-                runtime.Log.Error($"Scene '{entry.Name}' failed to build: {e}");
+                runtime.ReportException(null, $"build of scene '{entry.Name}'", e);
             }
             finally
             {
