@@ -36,7 +36,7 @@ public sealed partial class RectTransform
             var parent = ParentFrame(out _);
             if (!Matrix3x2.Invert(parent.ToScreen, out var toParent)) return;
             var local = Vector2.Transform(value, toParent);
-            AnchoredPosition = local - AnchorReference(parent.LocalRect);
+            AnchoredPosition = local - AnchorPoint(parent.LocalRect);
         }
     }
 
@@ -103,7 +103,7 @@ public sealed partial class RectTransform
         var anchorMax = p.Min + AnchorMax * p.Size;
         var size = anchorMax - anchorMin + SizeDelta;
         var local = new ScreenRect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
-        var pivotInParent = AnchorReference(p);
+        var pivotInParent = AnchorPoint(p) + AnchoredPosition;
         var scale = Transform.LocalScale;
         var turn = Maths.Rotation.ToEuler(Transform.LocalRotation).Z;
         var angle = turn * Maths.MathX.Deg2Rad;
@@ -112,11 +112,12 @@ public sealed partial class RectTransform
         return new UiFrame(local, toParent * parent.ToScreen, parent.Rotation + turn);
     }
 
-    private Vector2 AnchorReference(ScreenRect parentRect)
+    // The point of the parent that an anchored position of zero puts the pivot on.
+    private Vector2 AnchorPoint(ScreenRect parentRect)
     {
         var anchorMin = parentRect.Min + AnchorMin * parentRect.Size;
         var anchorMax = parentRect.Min + AnchorMax * parentRect.Size;
-        return anchorMin + (anchorMax - anchorMin) * Pivot + AnchoredPosition;
+        return anchorMin + (anchorMax - anchorMin) * Pivot;
     }
 
     private UiFrame ParentFrame(out long parentStamp)
