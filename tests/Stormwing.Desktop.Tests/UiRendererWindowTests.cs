@@ -32,7 +32,7 @@ public sealed class UiRendererWindowTests
             try
             {
                 renderer.Load(runtime);
-                for (var i = 0; i < 3; i++)
+                for (var i = 0; i < 30; i++)
                 {
                     runtime.Tick(1f / 60f);
                     Raylib.BeginDrawing();

@@ -32,7 +32,8 @@ internal sealed unsafe class UiFonts
     private Font bold;
     private Font cjk;
     private bool loaded;
-    private bool dirty = true;
+    private bool latinDirty = true;
+    private bool cjkDirty = true;
 
     public UiFonts()
     {
@@ -53,32 +54,55 @@ internal sealed unsafe class UiFonts
         {
             var cp = rune.Value;
             if (cp < 32) continue;
-            if ((IsCjk(cp) && cjkPath is not null ? cjkPoints : latinPoints).Add(cp)) dirty = true;
+            if (IsCjk(cp) && cjkPath is not null)
+            {
+                if (cjkPoints.Add(cp)) cjkDirty = true;
+            }
+            else if (latinPoints.Add(cp))
+            {
+                latinDirty = true;
+            }
         }
     }
 
-    /// <summary>Bakes the fonts again if texts brought new code points since the last bake.</summary>
+    /// <summary>Bakes again the fonts whose texts brought new code points since the last bake.</summary>
     public void Refresh()
     {
-        if (!dirty) return;
-        dirty = false;
-        Unload();
-        latin = Load(latinPath, latinPoints);
-        bold = boldPath is null ? latin : Load(boldPath, latinPoints);
-        cjk = cjkPath is null || cjkPoints.Count == 0 ? latin : Load(cjkPath, cjkPoints);
-        loaded = true;
+        if (!loaded)
+        {
+            latinDirty = cjkDirty = true;
+            loaded = true;
+        }
+        if (latinDirty)
+        {
+            Release(latin, bold);
+            latin = Load(latinPath, latinPoints);
+            bold = boldPath is null ? latin : Load(boldPath, latinPoints);
+            latinDirty = false;
+        }
+        if (cjkDirty)
+        {
+            Release(cjk);
+            cjk = cjkPath is null || cjkPoints.Count == 0 ? default : Load(cjkPath, cjkPoints);
+            cjkDirty = false;
+        }
     }
 
     public void Unload()
     {
         if (!loaded) return;
-        var defaultTexture = Raylib.GetFontDefault().Texture.Id;
-        foreach (var f in new[] { latin, bold, cjk }.DistinctBy(f => f.Texture.Id))
-        {
-            if (f.Texture.Id != defaultTexture) Raylib.UnloadFont(f);
-        }
+        Release(latin, bold, cjk);
+        latin = bold = cjk = default;
         loaded = false;
-        dirty = true;
+    }
+
+    private static void Release(params Font[] fonts)
+    {
+        var defaultTexture = Raylib.GetFontDefault().Texture.Id;
+        foreach (var f in fonts.DistinctBy(f => f.Texture.Id))
+        {
+            if (f.Texture.Id != 0 && f.Texture.Id != defaultTexture) Raylib.UnloadFont(f);
+        }
     }
 
     /// <summary>The width of a line of text at a pixel size.</summary>
@@ -111,7 +135,7 @@ internal sealed unsafe class UiFonts
         return w * size / font.BaseSize;
     }
 
-    private Font FontFor(int cp, bool isBold) => IsCjk(cp) && cjkPath is not null ? cjk : isBold ? bold : latin;
+    private Font FontFor(int cp, bool isBold) => IsCjk(cp) && cjk.GlyphCount > 0 ? cjk : isBold ? bold : latin;
 
     // CJK ideographs, kana, hangul, CJK punctuation and full-width forms come from the CJK font.
     private static bool IsCjk(int cp) =>

@@ -5,9 +5,11 @@ namespace Stormwing.Engine.Ui;
 /// <summary>The tints a button lays over its image in each state.</summary>
 public readonly record struct ButtonColors(Color Normal, Color Highlighted, Color Pressed, Color Disabled)
 {
+    // Tints multiply, so only darkening is possible: a resting button sits a little below its full brightness
+    // to leave room for the hover highlight.
     public static readonly ButtonColors Default = new(
+        new Color(0.9f, 0.9f, 0.9f),
         Color.White,
-        new Color(1.12f, 1.12f, 1.12f),
-        new Color(0.78f, 0.78f, 0.78f),
-        new Color(0.6f, 0.6f, 0.6f, 0.55f));
+        new Color(0.7f, 0.7f, 0.7f),
+        new Color(0.55f, 0.55f, 0.55f, 0.6f));
 }
