@@ -81,7 +81,7 @@ internal sealed class UiCanvasPainter(UiTextures textures, UiFonts fonts, UiText
         return image.FillAmount >= 1f ? new Rectangle(0, 0, w, h) : new Rectangle(u0 * w, v0 * h, (u1 - u0) * w, (v1 - v0) * h);
     }
 
-    private static UiDraw.Placed Fit(UiDraw.Placed placed, float aspect)
+    private static UiPlaced Fit(UiPlaced placed, float aspect)
     {
         var size = placed.Size;
         if (size.Y <= 0f || aspect <= 0f) return placed;

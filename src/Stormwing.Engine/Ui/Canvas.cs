@@ -47,5 +47,17 @@ public sealed partial class Canvas : Component
     /// <summary>Screen pixels per reference pixel on the runtime's screen.</summary>
     public float ScaleFactor => ScaleFactorFor(SceneObject.Runtime.ScreenWidth, SceneObject.Runtime.ScreenHeight);
 
+    // A screen-space canvas sits at the origin scaled by its scale factor, so that the world positions of its
+    // elements read in screen pixels from the bottom left. A canvas inside another is left where it is.
+    internal void DriveTransform(float scale)
+    {
+        var t = Transform;
+        if (t.Parent is not null) return;
+        var wanted = new Vector3(scale, scale, 1f);
+        if (t.LocalScale != wanted) t.LocalScale = wanted;
+        if (t.LocalPosition != Vector3.Zero) t.LocalPosition = Vector3.Zero;
+        if (t.LocalRotation != Quaternion.Identity) t.LocalRotation = Quaternion.Identity;
+    }
+
     protected internal override void Created() => UiEventSystem.For(SceneObject.Runtime);
 }

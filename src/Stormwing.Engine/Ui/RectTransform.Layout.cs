@@ -9,6 +9,7 @@ public sealed partial class RectTransform
     private int cachedVersion = -1;
     private int cachedTransformVersion = -1;
     private long cachedParentStamp = -1;
+    private Vector3 writtenLocalPosition;
     private long stamp;
     private static long stamps;
 
@@ -85,18 +86,34 @@ public sealed partial class RectTransform
 
     // Recomputes only when this element, its transform or anything up the chain changed since the last read; a
     // parent's stamp changes whenever its own frame was recomputed, so a screen resize ripples down lazily.
+    //
+    // The object's transform is kept in step: its local position is the pivot in the parent's frame, so that its
+    // world position reads in screen pixels, and code that moves the transform (to a pointer, to a stored place)
+    // moves the element: a local position that differs from the one written here becomes the anchored position.
     private void Refresh()
     {
         var parent = ParentFrame(out var parentStamp);
-        if (version == cachedVersion && Transform.Version == cachedTransformVersion && parentStamp == cachedParentStamp) return;
-        frame = Compute(parent);
+        var t = Transform;
+        var driven = SceneObject.GetComponent<Canvas>() is null;
+        if (driven && t.Version != cachedTransformVersion && cachedVersion != -1 && t.LocalPosition != writtenLocalPosition)
+        {
+            AnchoredPosition = new Vector2(t.LocalPosition.X, t.LocalPosition.Y) - AnchorPoint(parent.LocalRect);
+        }
+        if (version == cachedVersion && t.Version == cachedTransformVersion && parentStamp == cachedParentStamp) return;
+        frame = Compute(parent, driven);
+        if (driven)
+        {
+            var pivot = AnchorPoint(parent.LocalRect) + AnchoredPosition;
+            writtenLocalPosition = new Vector3(pivot, t.LocalPosition.Z);
+            if (t.LocalPosition != writtenLocalPosition) t.LocalPosition = writtenLocalPosition;
+        }
         cachedVersion = version;
-        cachedTransformVersion = Transform.Version;
+        cachedTransformVersion = t.Version;
         cachedParentStamp = parentStamp;
         stamp = Interlocked.Increment(ref stamps);
     }
 
-    private UiFrame Compute(UiFrame parent)
+    private UiFrame Compute(UiFrame parent, bool driven)
     {
         var p = parent.LocalRect;
         var anchorMin = p.Min + AnchorMin * p.Size;
@@ -104,8 +121,9 @@ public sealed partial class RectTransform
         var size = anchorMax - anchorMin + SizeDelta;
         var local = new ScreenRect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
         var pivotInParent = AnchorPoint(p) + AnchoredPosition;
-        var scale = Transform.LocalScale;
-        var turn = Maths.Rotation.ToEuler(Transform.LocalRotation).Z;
+        // A canvas's own transform carries its scale factor, which its frame already holds.
+        var scale = driven ? Transform.LocalScale : Vector3.One;
+        var turn = driven ? Maths.Rotation.ToEuler(Transform.LocalRotation).Z : 0f;
         var angle = turn * Maths.MathX.Deg2Rad;
         var toParent = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(angle) *
                        Matrix3x2.CreateTranslation(pivotInParent);
@@ -143,6 +161,7 @@ public sealed partial class RectTransform
     private static UiFrame CanvasFrame(Canvas canvas, Runtime runtime, out long parentStamp)
     {
         var s = canvas.ScaleFactorFor(runtime.ScreenWidth, runtime.ScreenHeight);
+        canvas.DriveTransform(s);
         parentStamp = ScreenStamp(runtime.ScreenWidth, runtime.ScreenHeight, canvas.SettingsVersion + 1);
         return new UiFrame(new ScreenRect(0f, 0f, runtime.ScreenWidth / s, runtime.ScreenHeight / s), Matrix3x2.CreateScale(s), 0f);
     }

@@ -19,6 +19,7 @@ public sealed partial class UiEventSystem : IRuntimeSystem
     private readonly List<Canvas> canvases = [];
     private readonly List<Graphic> graphics = [];
     private readonly PointerEventData data = new();
+    private readonly List<RectTransform> rects = [];
     private bool wasDown;
     private Vector2 lastPosition;
     private SceneObject? pressHandler;
@@ -61,9 +62,19 @@ public sealed partial class UiEventSystem : IRuntimeSystem
 
     void IRuntimeSystem.EarlyFrame()
     {
+        RefreshLayout();
         ProcessPointer();
         ProcessNavigation();
         ProcessPauseKey();
+    }
+
+    // Brings every element's rectangle and transform up to date once a frame, so that game code reading a
+    // transform sees the layout, and a transform moved last frame has moved its element.
+    private void RefreshLayout()
+    {
+        rects.Clear();
+        runtime.World.FindAll(rects);
+        foreach (var rt in rects) _ = rt.Stamp;
     }
 
     private void ProcessPointer()

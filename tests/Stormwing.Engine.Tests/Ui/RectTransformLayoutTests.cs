@@ -83,6 +83,28 @@ public sealed class RectTransformLayoutTests
     }
 
     [Fact]
+    public void The_transform_of_an_element_reads_and_moves_in_screen_pixels()
+    {
+        var scene = UiTestScene.Build(() =>
+        {
+            var canvas = UiFactory.Canvas("Canvas");
+            var panel = UiFactory.Element("panel", canvas.Transform, new Vector2(1f, 0f), new Vector2(-200f, 100f), new Vector2(200f, 100f));
+            UiFactory.Element("icon", panel.Transform, new Vector2(0f, 1f), Vector2.Zero, new Vector2(20f, 20f));
+        }, 1920, 1080);
+        var icon = scene.Runtime.World.Find("icon")!;
+        var rt = icon.GetComponent<RectTransform>()!;
+
+        Assert.Equal(new Vector2(1470f, 225f), rt.Position);
+        Assert.Equal(new Vector3(1470f, 225f, 0f), icon.Transform.Position);
+
+        icon.Transform.Position = new Vector3(300f, 600f, 0f);
+
+        Assert.Equal(300f, rt.ScreenRect.Center.X, 3);
+        Assert.Equal(600f, rt.ScreenRect.Center.Y, 3);
+        Assert.Equal(new Vector3(300f, 600f, 0f), icon.Transform.Position);
+    }
+
+    [Fact]
     public void Scale_and_turn_of_the_transform_apply_about_the_pivot()
     {
         var scene = UiTestScene.Build(() =>
