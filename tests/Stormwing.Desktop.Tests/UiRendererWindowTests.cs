@@ -12,22 +12,21 @@ namespace Stormwing.Desktop.Tests;
 [Collection(UiWindowCollection.Name)]
 public sealed class UiRendererWindowTests
 {
-    private const int Width = 1280;
-    private const int Height = 720;
-
-    [XvfbUiFact]
-    public void The_showcase_button_is_drawn_where_its_rect_transform_puts_it()
+    [XvfbUiTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_showcase_button_is_drawn_where_its_rect_transform_puts_it(int width, int height)
     {
         var catalog = new SceneCatalog();
         catalog.Add("UiProbe", ShowcaseUi.Build);
-        var runtime = new Runtime(new RuntimeOptions { Catalog = catalog, ScreenWidth = Width, ScreenHeight = Height });
+        var runtime = new Runtime(new RuntimeOptions { Catalog = catalog, ScreenWidth = width, ScreenHeight = height });
         runtime.Scenes.Load("UiProbe");
-        var shot = Path.Combine(Path.GetTempPath(), "stormwing-ui-window.png");
+        var shot = Path.Combine(Path.GetTempPath(), $"stormwing-ui-window-{width}x{height}.png");
 
-        using (UiXvfb.Start(Width, Height))
+        using (UiXvfb.Start(width, height))
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.InitWindow(Width, Height, "Stormwing UI test");
+            Raylib.InitWindow(width, height, "Stormwing UI test");
             var renderer = new UiRenderer();
             try
             {
@@ -43,9 +42,9 @@ public sealed class UiRendererWindowTests
                 var image = Raylib.LoadImageFromScreen();
                 Raylib.ExportImage(image, shot);
                 var rect = runtime.World.Find(ShowcaseUi.ButtonName)!.GetComponent<RectTransform>()!.ScreenRect;
-                var inside = Pixel(image, new Vector2(rect.X + 14f, rect.Center.Y));
-                var outside = Pixel(image, new Vector2(rect.X - 14f, rect.Center.Y));
-                var below = Pixel(image, new Vector2(rect.X + 14f, rect.Y - 14f));
+                var inside = Pixel(image, height, new Vector2(rect.X + 14f, rect.Center.Y));
+                var outside = Pixel(image, height, new Vector2(rect.X - 14f, rect.Center.Y));
+                var below = Pixel(image, height, new Vector2(rect.X + 14f, rect.Y - 14f));
                 Raylib.UnloadImage(image);
 
                 Assert.True(IsGreen(inside), $"inside the button {inside.R},{inside.G},{inside.B}");
@@ -63,8 +62,8 @@ public sealed class UiRendererWindowTests
     }
 
     // UI positions count from the bottom left; the image's rows from the top.
-    private static Color Pixel(Image image, Vector2 screenPoint) =>
-        Raylib.GetImageColor(image, (int)screenPoint.X, Height - 1 - (int)screenPoint.Y);
+    private static Color Pixel(Image image, int height, Vector2 screenPoint) =>
+        Raylib.GetImageColor(image, (int)screenPoint.X, height - 1 - (int)screenPoint.Y);
 
     private static bool IsGreen(Color c) => c.G > c.R + 40 && c.G > c.B + 20;
 }

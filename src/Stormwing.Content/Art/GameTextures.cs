@@ -66,5 +66,5 @@ public static partial class GameTextures
     }
 
     /// <summary>The named texture of the runtime on this thread (painting the set on first use); null for an unknown name.</summary>
-    public static Texture? Get(string name) => Install(Runtime.Current).Get(name);
+    public static Texture? Get(string name) => TextureLibrary.Of(Runtime.Current).Get(name) ?? Install(Runtime.Current).Get(name);
 }

@@ -7,13 +7,14 @@ public sealed partial class UiEventSystem
 {
     /// <summary>
     /// Presses and releases the pointer on an object at once, as a player tapping it would (press, release and
-    /// click to its handlers). False when the object is inactive or nothing on it or above it takes a click.
+    /// click to its handlers). False when the object is inactive, when nothing on it or above it takes a click,
+    /// or when what takes it is a button that is not interactable.
     /// </summary>
     public bool Click(SceneObject target)
     {
         if (!target.ActiveInHierarchy) return false;
         var handler = HandlerObject<IPointerClickHandler>(target);
-        if (handler is null) return false;
+        if (handler is null || handler.GetComponent<Button>() is { Interactable: false }) return false;
         var at = CenterOf(target.Transform);
         data.Position = at;
         data.PressPosition = at;

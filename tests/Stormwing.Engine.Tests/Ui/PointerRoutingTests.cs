@@ -73,6 +73,9 @@ public sealed class PointerRoutingTests
         scene.Tap(720f, 360f);
 
         Assert.Empty(clicks);
+        Assert.False(UiEventSystem.For(scene.Runtime).Click(scene.Runtime.World.Find("over")!));
+        Assert.True(UiEventSystem.For(scene.Runtime).Click(scene.Runtime.World.Find("under")!));
+        Assert.Equal(["under"], clicks);
     }
 
     [Fact]
