@@ -17,10 +17,16 @@ public sealed partial class UiEventSystem
 
     // Arrow keys move the highlight between the interactable buttons of the topmost canvas that has any; Enter
     // clicks the highlighted one. Nothing is highlighted until an arrow key is pressed, so Enter alone does nothing.
+    // While the player flies (a steering pad is on screen and time runs) the arrows steer instead.
     private void ProcessNavigation()
     {
         var input = runtime.Input;
         if (Selected is not null && !IsUsable(Selected)) ClearSelection();
+        if (IsFlying())
+        {
+            ClearSelection();
+            return;
+        }
         if (input.GetKeyDown(Key.Enter) && Selected is not null)
         {
             Selected.Click();
@@ -76,6 +82,8 @@ public sealed partial class UiEventSystem
         }
         return runtime.World.Find(PauseButtonName)?.GetComponent<Button>() is { } named && IsUsable(named) && named.Click();
     }
+
+    private bool IsFlying() => runtime.Time.Scale > 0f && runtime.World.FindFirst<TouchPad>() is { IsActiveAndEnabled: true };
 
     private void ProcessPauseKey()
     {

@@ -80,13 +80,13 @@ public static class UiFactory
         if (onClick is not null) button.OnClick.AddListener(onClick);
         if (label.Length > 0)
         {
-            var text = Stretched("Text", image.Transform, 6f).SceneObject.AddComponent<Text>(t =>
+            Stretched("Text", image.Transform, 6f).SceneObject.AddComponent<Text>(t =>
             {
                 t.Value = label;
                 t.FontSize = fontSize;
                 t.Bold = true;
+                t.Wrap = false;
             });
-            text.Wrap = false;
         }
         return button;
     }

@@ -40,6 +40,26 @@ public sealed class NavigationTests
         Assert.True(scene.Runtime.World.Find(clicked)!.GetComponent<Button>()!.IsSelected);
     }
 
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0f, true)]
+    public void The_arrows_steer_while_flying_and_navigate_once_time_stops(float timeScale, bool navigates)
+    {
+        var scene = UiTestScene.Build(() =>
+        {
+            Menus(false);
+            var hud = UiFactory.Canvas("GameCanvas");
+            UiFactory.Image("pad", hud.Transform, Vector2.Zero, new Vector2(200f, 200f), new Vector2(200f, 200f), null)
+                .SceneObject.AddComponent<TouchPad>();
+        });
+        scene.Runtime.Time.Scale = timeScale;
+
+        PressKey(scene, Key.Down);
+        PressKey(scene, Key.Enter);
+
+        Assert.Equal(navigates ? ["btnPlay"] : [], clicks);
+    }
+
     [Fact]
     public void Enter_with_nothing_highlighted_clicks_nothing()
     {
