@@ -1,14 +1,142 @@
+using Raylib_cs;
 using Stormwing.Engine;
+using Stormwing.Engine.Audio;
 
 namespace Stormwing.Desktop.Audio;
 
-/// <summary>Plays the game's audio through Raylib; silent when no device opens.</summary>
+/// <summary>
+/// Plays the game's audio through Raylib; silent when no device opens. Each clip is uploaded once; every source
+/// plays through an alias of its clip's sound, so that many sources can play one clip at once.
+/// </summary>
 internal sealed class AudioDevice
 {
-    public void Open(Runtime runtime) { }
+    private readonly Dictionary<AudioClip, Sound> clips = [];
+    private readonly Dictionary<AudioSource, Voice> voices = [];
+    private readonly List<AudioSource> sources = [];
+    private readonly List<OneShot> oneShots = [];
+    private readonly List<Sound> shotsPlaying = [];
+    private bool ready;
+    private bool paused;
+
+    public void Open(Runtime runtime)
+    {
+        Raylib.InitAudioDevice();
+        ready = Raylib.IsAudioDeviceReady();
+        if (!ready) runtime.Log.Info("Audio: no sound device opened; the game runs silent.");
+    }
 
     /// <summary>Starts, stops and mixes what the frame asked for; call after each Tick.</summary>
-    public void Update(Runtime runtime) { }
+    public void Update(Runtime runtime)
+    {
+        var audio = AudioSystem.Of(runtime);
+        oneShots.Clear();
+        audio.TakeOneShots(oneShots);
+        if (!ready) return;
 
-    public void Close() { }
+        SetPaused(audio.IsPaused);
+        sources.Clear();
+        runtime.World.FindAll(sources);
+        foreach (var source in sources) Sync(source);
+        DropGoneSources();
+        foreach (var shot in oneShots) PlayOneShot(shot);
+        ReapOneShots();
+    }
+
+    public void Close()
+    {
+        if (!ready) return;
+        foreach (var v in voices.Values) Raylib.UnloadSoundAlias(v.Sound);
+        foreach (var s in shotsPlaying) Raylib.UnloadSoundAlias(s);
+        foreach (var s in clips.Values) Raylib.UnloadSound(s);
+        voices.Clear();
+        shotsPlaying.Clear();
+        clips.Clear();
+        Raylib.CloseAudioDevice();
+        ready = false;
+    }
+
+    private void Sync(AudioSource source)
+    {
+        if (source.Clip is not { } clip) return;
+        if (!voices.TryGetValue(source, out var voice) || voice.Clip != clip)
+        {
+            if (voice.Clip is not null) Raylib.UnloadSoundAlias(voice.Sound);
+            voice = new Voice(clip, Raylib.LoadSoundAlias(SoundOf(clip)), 0);
+        }
+        Raylib.SetSoundVolume(voice.Sound, source.Volume);
+        if (!source.IsPlaying)
+        {
+            if (Raylib.IsSoundPlaying(voice.Sound)) Raylib.StopSound(voice.Sound);
+        }
+        else if (voice.PlayCount != source.PlayCount || (source.Loop && !paused && !Raylib.IsSoundPlaying(voice.Sound)))
+        {
+            // A restart, or a looping source whose sound ran to its end: Raylib sounds do not loop by themselves.
+            Raylib.PlaySound(voice.Sound);
+            if (paused) Raylib.PauseSound(voice.Sound);
+        }
+        voices[source] = voice with { PlayCount = source.PlayCount };
+    }
+
+    private void DropGoneSources()
+    {
+        foreach (var (source, voice) in voices.ToArray())
+        {
+            if (source.IsAlive && source.IsActiveAndEnabled) continue;
+            Raylib.StopSound(voice.Sound);
+            Raylib.UnloadSoundAlias(voice.Sound);
+            voices.Remove(source);
+        }
+    }
+
+    private void SetPaused(bool value)
+    {
+        if (value == paused) return;
+        paused = value;
+        foreach (var v in voices.Values)
+        {
+            if (paused) Raylib.PauseSound(v.Sound);
+            else Raylib.ResumeSound(v.Sound);
+        }
+    }
+
+    private void PlayOneShot(OneShot shot)
+    {
+        var alias = Raylib.LoadSoundAlias(SoundOf(shot.Clip));
+        Raylib.SetSoundVolume(alias, shot.Volume);
+        Raylib.PlaySound(alias);
+        shotsPlaying.Add(alias);
+    }
+
+    private void ReapOneShots()
+    {
+        for (var i = shotsPlaying.Count - 1; i >= 0; i--)
+        {
+            if (Raylib.IsSoundPlaying(shotsPlaying[i])) continue;
+            Raylib.UnloadSoundAlias(shotsPlaying[i]);
+            shotsPlaying.RemoveAt(i);
+        }
+    }
+
+    private unsafe Sound SoundOf(AudioClip clip)
+    {
+        if (clips.TryGetValue(clip, out var sound)) return sound;
+        var pcm = new short[clip.Samples.Length];
+        for (var i = 0; i < pcm.Length; i++) pcm[i] = (short)(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)pcm.Length,
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = data,
+            };
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+        clips[clip] = sound;
+        return sound;
+    }
+
+    private readonly record struct Voice(AudioClip? Clip, Sound Sound, int PlayCount);
 }

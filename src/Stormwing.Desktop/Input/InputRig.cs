@@ -1,10 +1,112 @@
+using System.Numerics;
+using Raylib_cs;
 using Stormwing.Engine;
+using Stormwing.Engine.Input;
+using Stormwing.Engine.Ui;
 
 namespace Stormwing.Desktop.Input;
 
-/// <summary>The desktop input rig: turns mouse, keyboard and gamepad into the game's touches, axes and buttons.</summary>
+/// <summary>
+/// The desktop input rig: turns mouse, keyboard and gamepad into the game's touches, axes and buttons. The mouse
+/// is touch 0 and the pointer; the on-screen pad, WASD, the arrows and the left stick steer ("Mouse X", "Mouse Y")
+/// and tilt a virtual accelerometer; the gamepad's A, B, Start and d-pad act as Enter, Escape, Escape and the
+/// arrows, so that every screen can be used with a gamepad alone (Escape presses the scene's pause button).
+/// F11 toggles full screen.
+/// </summary>
 internal sealed class InputRig
 {
+    private const int Gamepad = 0;
+
+    private readonly HashSet<Key> keys = [];
+    private readonly List<TouchPad> pads = [];
+    private readonly List<VirtualButton> fireButtons = [];
+    private bool mouseWasDown;
+    private bool pressOverUi;
+    private Vector2 lastMouse;
+    private Vector2 tilt;
+
     /// <summary>Reads the devices and writes this frame's input into the runtime; call before each Tick.</summary>
-    public void Poll(Runtime runtime) { }
+    public void Poll(Runtime runtime)
+    {
+        var input = runtime.Input;
+        ReadKeys();
+        foreach (var key in KeyMap.Keys.Keys) input.SetKey(key, keys.Contains(key));
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+
+        var raw = Raylib.GetMousePosition();
+        var mouse = new Vector2(raw.X, runtime.ScreenHeight - raw.Y);
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down && !mouseWasDown) pressOverUi = UiEventSystem.For(runtime).IsOverUi(mouse);
+
+        var state = new DeviceState(keys, mouse, down, Stick(), Trigger(), PadDeflection(runtime), FireButtonHeld(runtime), pressOverUi);
+        var steer = InputMapping.Steering(state);
+        input.SetAxis("Mouse X", steer.X);
+        input.SetAxis("Mouse Y", steer.Y);
+        input.SetButton("Fire1", InputMapping.Fire(state));
+
+        input.PointerPosition = mouse;
+        input.PointerHeld = down;
+        input.ClearTouches();
+        if (InputMapping.MouseTouch(mouseWasDown, down, mouse, lastMouse) is { } touch) input.AddTouch(touch);
+
+        tilt = InputMapping.FollowTilt(tilt, steer, Raylib.GetFrameTime());
+        input.Acceleration = InputMapping.Accelerometer(tilt);
+
+        mouseWasDown = down;
+        lastMouse = mouse;
+    }
+
+    private void ReadKeys()
+    {
+        keys.Clear();
+        foreach (var (key, raylibKey) in KeyMap.Keys)
+        {
+            if (Raylib.IsKeyDown(raylibKey)) keys.Add(key);
+        }
+        if (!Raylib.IsGamepadAvailable(Gamepad)) return;
+        AddIf(GamepadButton.RightFaceDown, Key.Enter);
+        AddIf(GamepadButton.RightFaceRight, Key.Escape);
+        AddIf(GamepadButton.MiddleRight, Key.Escape);
+        AddIf(GamepadButton.LeftFaceUp, Key.Up);
+        AddIf(GamepadButton.LeftFaceDown, Key.Down);
+        AddIf(GamepadButton.LeftFaceLeft, Key.Left);
+        AddIf(GamepadButton.LeftFaceRight, Key.Right);
+    }
+
+    private void AddIf(GamepadButton button, Key key)
+    {
+        if (Raylib.IsGamepadButtonDown(Gamepad, button)) keys.Add(key);
+    }
+
+    // The stick's y reads down as positive; the game's up is positive.
+    private static Vector2 Stick() => Raylib.IsGamepadAvailable(Gamepad)
+        ? new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY))
+        : Vector2.Zero;
+
+    // Triggers rest at -1 and read 1 fully pulled.
+    private static float Trigger() => Raylib.IsGamepadAvailable(Gamepad)
+        ? (Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightTrigger) + 1f) / 2f
+        : 0f;
+
+    private Vector2 PadDeflection(Runtime runtime)
+    {
+        pads.Clear();
+        runtime.World.FindAll(pads);
+        foreach (var pad in pads)
+        {
+            if (pad.IsActiveAndEnabled && pad.IsHeld) return pad.Value;
+        }
+        return Vector2.Zero;
+    }
+
+    private bool FireButtonHeld(Runtime runtime)
+    {
+        fireButtons.Clear();
+        runtime.World.FindAll(fireButtons);
+        foreach (var b in fireButtons)
+        {
+            if (b.IsActiveAndEnabled && b.IsHeld && b.ButtonName == "Fire1") return true;
+        }
+        return false;
+    }
 }

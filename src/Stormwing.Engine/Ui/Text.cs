@@ -7,6 +7,10 @@ public sealed partial class Text : Graphic
     public int FontSize { get; set; } = 24;
     public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
     public bool Wrap { get; set; } = true;
+    public bool Bold { get; set; }
+
+    /// <summary>Draws a soft dark shadow under the letters, for texts over the 3D view.</summary>
+    public bool Shadow { get; set; }
 
     public Text() => RaycastTarget = false;
 }

@@ -1,0 +1,102 @@
+using Stormwing.Engine.Imaging;
+using Stormwing.Engine.Maths;
+
+namespace Stormwing.Content.Art;
+
+public static partial class GameTextures
+{
+    private static Texture PaintCrosshair()
+    {
+        var c = new Canvas2D(64, 64);
+        c.Ring(32, 32, 14, 2.5f, Paper);
+        foreach (var (x0, y0, x1, y1) in new[] { (32f, 4f, 32f, 14f), (32f, 50f, 32f, 60f), (4f, 32f, 14f, 32f), (50f, 32f, 60f, 32f) })
+        {
+            c.Line(x0, y0, x1, y1, 3f, Paper);
+        }
+        c.FillCircle(32, 32, 2.2f, Paper);
+        return c.ToTexture(Crosshair);
+    }
+
+    private static Texture PaintCockpitCrosshair()
+    {
+        var c = new Canvas2D(96, 96);
+        c.Ring(48, 48, 30, 2f, Hud);
+        c.Line(10, 48, 30, 48, 2.5f, Hud);
+        c.Line(66, 48, 86, 48, 2.5f, Hud);
+        c.Line(48, 66, 48, 80, 2.5f, Hud);
+        c.FillCircle(48, 48, 2.5f, Hud);
+        return c.ToTexture(CrosshairCockpit);
+    }
+
+    private static Texture PaintLockOn(string name, Color color)
+    {
+        var c = new Canvas2D(64, 64);
+        const float a = 6f, b = 58f, l = 16f;
+        foreach (var (x, y, dx, dy) in new[] { (a, a, 1f, 1f), (b, a, -1f, 1f), (a, b, 1f, -1f), (b, b, -1f, -1f) })
+        {
+            c.Line(x, y, x + dx * l, y, 3.5f, color);
+            c.Line(x, y, x, y + dy * l, 3.5f, color);
+        }
+        c.Ring(32, 32, 5f, 2f, color);
+        return c.ToTexture(name);
+    }
+
+    private static Texture PaintRadar()
+    {
+        var c = new Canvas2D(256, 256);
+        c.FillCircle(128, 128, 124, Color.FromHex("#06200FB0"));
+        c.Ring(128, 128, 123, 3f, Hud.WithAlpha(0.9f));
+        c.Ring(128, 128, 82, 1.5f, Hud.WithAlpha(0.45f));
+        c.Ring(128, 128, 41, 1.5f, Hud.WithAlpha(0.45f));
+        c.Line(128, 8, 128, 248, 1.2f, Hud.WithAlpha(0.35f));
+        c.Line(8, 128, 248, 128, 1.2f, Hud.WithAlpha(0.35f));
+        c.FillPolygon([128, 116, 121, 136, 128, 132, 135, 136], Paper);
+        return c.ToTexture(RadarBackground);
+    }
+
+    private static Texture PaintBlip(string name, Color color)
+    {
+        var c = new Canvas2D(16, 16);
+        c.FillCircle(8, 8, 6.5f, Ink.WithAlpha(0.6f));
+        c.FillCircle(8, 8, 5f, color);
+        return c.ToTexture(name);
+    }
+
+    private static Texture PaintCompass()
+    {
+        var c = new Canvas2D(128, 128);
+        c.Ring(64, 64, 58, 2f, Paper.WithAlpha(0.7f));
+        c.FillPolygon([64, 10, 57, 30, 71, 30], Hostile);
+        c.FillPolygon([64, 118, 58, 102, 70, 102], Paper.WithAlpha(0.8f));
+        c.FillPolygon([10, 64, 26, 58, 26, 70], Paper.WithAlpha(0.8f));
+        c.FillPolygon([118, 64, 102, 58, 102, 70], Paper.WithAlpha(0.8f));
+        return c.ToTexture(Compass);
+    }
+
+    private static Texture PaintHorizonLine()
+    {
+        var c = new Canvas2D(512, 32);
+        c.Line(8, 16, 200, 16, 3f, Paper);
+        c.Line(312, 16, 504, 16, 3f, Paper);
+        c.Line(200, 16, 200, 26, 3f, Paper);
+        c.Line(312, 16, 312, 26, 3f, Paper);
+        return c.ToTexture(HorizonLine);
+    }
+
+    private static Texture PaintLadder()
+    {
+        var c = new Canvas2D(128, 80);
+        c.Line(16, 4, 112, 4, 2.5f, Paper);
+        c.Line(40, 44, 88, 44, 2f, Paper.WithAlpha(0.8f));
+        var t = c.ToTexture(HorizonLadder);
+        t.Repeat = true;
+        return t;
+    }
+
+    private static Texture PaintOffScreenMarker()
+    {
+        var c = new Canvas2D(48, 48);
+        c.FillPolygon([44, 24, 8, 6, 16, 24, 8, 42], Hostile);
+        return c.ToTexture(OffScreenMarker);
+    }
+}

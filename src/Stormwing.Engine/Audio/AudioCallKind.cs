@@ -1,0 +1,12 @@
+namespace Stormwing.Engine.Audio;
+
+public enum AudioCallKind
+{
+    Play,
+    PlayOneShot,
+    PlayClipAtPoint,
+    Stop,
+    Pause,
+    PauseAll,
+    UnpauseAll,
+}

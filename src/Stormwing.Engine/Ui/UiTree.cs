@@ -1,0 +1,55 @@
+using Stormwing.Engine.Core;
+
+namespace Stormwing.Engine.Ui;
+
+/// <summary>
+/// The order in which UI is drawn and hit: canvases by ascending <see cref="Canvas.SortOrder"/> (ties in creation
+/// order), and inside a canvas its graphics in hierarchy order, so later siblings lie on top of earlier ones.
+/// </summary>
+public static class UiTree
+{
+    /// <summary>Fills <paramref name="results"/> with the active canvases, bottom first.</summary>
+    public static void SortedCanvases(Runtime runtime, List<Canvas> results)
+    {
+        results.Clear();
+        runtime.World.FindAll(results);
+        for (var i = results.Count - 1; i >= 0; i--)
+        {
+            if (!results[i].IsActiveAndEnabled) results.RemoveAt(i);
+        }
+        // Insertion sort keeps equal sort orders in creation order and is quick for the handful of canvases a scene has.
+        for (var i = 1; i < results.Count; i++)
+        {
+            var c = results[i];
+            var j = i - 1;
+            while (j >= 0 && results[j].SortOrder > c.SortOrder)
+            {
+                results[j + 1] = results[j];
+                j--;
+            }
+            results[j + 1] = c;
+        }
+    }
+
+    /// <summary>Fills <paramref name="results"/> with the canvas's active, enabled graphics in drawing order.</summary>
+    public static void Graphics(Canvas canvas, List<Graphic> results)
+    {
+        results.Clear();
+        Collect(canvas.Transform, results, true);
+    }
+
+    private static void Collect(Transform t, List<Graphic> results, bool isRoot)
+    {
+        var obj = t.SceneObject;
+        if (!obj.ActiveInHierarchy) return;
+        // A canvas further down draws as a canvas of its own, in its own sort order.
+        if (!isRoot && obj.GetComponent<Canvas>() is not null) return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true } g) results.Add(g);
+        }
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], results, false);
+    }
+}

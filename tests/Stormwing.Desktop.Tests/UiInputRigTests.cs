@@ -1,0 +1,88 @@
+using System.Numerics;
+using Stormwing.Desktop.Input;
+using Stormwing.Engine.Input;
+
+namespace Stormwing.Desktop.Tests;
+
+public sealed class UiInputRigTests
+{
+    private static DeviceState Devices(Key[]? keys = null, Vector2 stick = default, Vector2 pad = default, bool mouse = false,
+        bool overUi = false, float trigger = 0f, bool fireButton = false) =>
+        new(new HashSet<Key>(keys ?? []), Vector2.Zero, mouse, stick, trigger, pad, fireButton, overUi);
+
+    public static TheoryData<Key[], Vector2, Vector2, Vector2> SteeringCases => new()
+    {
+        { [], Vector2.Zero, Vector2.Zero, Vector2.Zero },
+        { [Key.D], Vector2.Zero, Vector2.Zero, new Vector2(1f, 0f) },
+        { [Key.Left, Key.W], Vector2.Zero, Vector2.Zero, new Vector2(-1f, 1f) },
+        { [Key.A, Key.D], Vector2.Zero, Vector2.Zero, Vector2.Zero },
+        { [], new Vector2(0.1f, -0.1f), Vector2.Zero, Vector2.Zero },
+        { [], new Vector2(0.5f, -0.25f), Vector2.Zero, new Vector2(0.5f, -0.25f) },
+        { [], Vector2.Zero, new Vector2(0.3f, 0.6f), new Vector2(0.3f, 0.6f) },
+        { [Key.Right], new Vector2(0.8f, 0f), new Vector2(0.5f, 0f), new Vector2(1f, 0f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SteeringCases))]
+    public void Keys_stick_and_pad_steer_together_within_minus_one_to_one(Key[] keys, Vector2 stick, Vector2 pad, Vector2 expected) =>
+        Assert.Equal(expected, InputMapping.Steering(Devices(keys, stick, pad)));
+
+    [Theory]
+    [InlineData(new Key[0], false, false, 0f, false, false)]
+    [InlineData(new[] { Key.Space }, false, false, 0f, false, true)]
+    [InlineData(new Key[0], true, false, 0f, false, true)]
+    [InlineData(new Key[0], true, true, 0f, false, false)]
+    [InlineData(new Key[0], false, false, 0.9f, false, true)]
+    [InlineData(new Key[0], false, false, 0.3f, false, false)]
+    [InlineData(new Key[0], false, false, 0f, true, true)]
+    public void Fire1_is_held_by_space_the_3d_view_the_trigger_or_the_fire_button(Key[] keys, bool mouse, bool overUi, float trigger, bool fireButton, bool fire) =>
+        Assert.Equal(fire, InputMapping.Fire(Devices(keys, mouse: mouse, overUi: overUi, trigger: trigger, fireButton: fireButton)));
+
+    [Theory]
+    [InlineData(false, false, 0f, null)]
+    [InlineData(false, true, 0f, TouchPhase.Began)]
+    [InlineData(true, true, 0f, TouchPhase.Stationary)]
+    [InlineData(true, true, 5f, TouchPhase.Moved)]
+    [InlineData(true, false, 0f, TouchPhase.Ended)]
+    public void The_mouse_is_touch_zero_with_its_phases(bool wasDown, bool down, float moved, TouchPhase? phase)
+    {
+        var touch = InputMapping.MouseTouch(wasDown, down, new Vector2(100f + moved, 50f), new Vector2(100f, 50f));
+
+        Assert.Equal(phase, touch?.Phase);
+        if (touch is { } t) Assert.Equal((0, new Vector2(100f + moved, 50f)), (t.FingerId, t.Position));
+    }
+
+    [Fact]
+    public void The_resting_virtual_phone_reads_one_g_tilted_toward_the_player_and_tilts_with_the_keys()
+    {
+        var rest = InputMapping.Accelerometer(Vector2.Zero);
+        var right = InputMapping.Accelerometer(new Vector2(1f, 0f));
+        var forward = InputMapping.Accelerometer(new Vector2(0f, 1f));
+
+        Assert.Equal(1f, rest.Length(), 4);
+        Assert.Equal((0f, InputMapping.RestingTiltY), (rest.X, rest.Y));
+        Assert.True(rest.Z < 0f);
+        Assert.True(right.X > 0.5f);
+        Assert.True(forward.Y > rest.Y);
+        Assert.Equal(1f, forward.Length(), 4);
+    }
+
+    [Fact]
+    public void The_virtual_tilt_follows_the_steering_at_a_hand_like_rate()
+    {
+        var tilt = InputMapping.FollowTilt(Vector2.Zero, new Vector2(1f, 0f), 0.1f);
+        Assert.Equal(new Vector2(0.4f, 0f), tilt);
+
+        tilt = InputMapping.FollowTilt(tilt, new Vector2(1f, 0f), 1f);
+        Assert.Equal(new Vector2(1f, 0f), tilt);
+    }
+
+    [Fact]
+    public void Every_key_the_game_names_has_a_device_key()
+    {
+        var unmapped = Enum.GetValues<Key>().Where(k => k != Key.None && !KeyMap.Keys.ContainsKey(k));
+
+        Assert.Empty(unmapped);
+        Assert.Equal(KeyMap.Keys.Count, KeyMap.Keys.Values.Distinct().Count());
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Stormwing.Engine.Input;
+using Stormwing.Engine.Ui;
+
+namespace Stormwing.Engine.Tests.Ui;
+
+public sealed class NavigationTests
+{
+    private readonly List<string> clicks = [];
+
+    // A menu of three buttons in a column on a back canvas, and a dialog of two buttons side by side on top.
+    private void Menus(bool dialog)
+    {
+        var menu = UiFactory.Canvas("Menu");
+        foreach (var (name, y) in new[] { ("btnPlay", 100f), ("btnShop", 0f), ("btnQuit", -100f) })
+        {
+            UiFactory.Button(name, menu.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, y), new Vector2(200f, 60f), name, () => clicks.Add(name));
+        }
+        if (!dialog) return;
+        var top = UiFactory.Canvas("Dialog", 10);
+        UiFactory.Button("btnNo", top.Transform, new Vector2(0.5f, 0.5f), new Vector2(-120f, 0f), new Vector2(200f, 60f), "No", () => clicks.Add("btnNo"));
+        UiFactory.Button("btnYes", top.Transform, new Vector2(0.5f, 0.5f), new Vector2(120f, 0f), new Vector2(200f, 60f), "Yes", () => clicks.Add("btnYes"));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { Key.Down }, "btnPlay")]
+    [InlineData(false, new[] { Key.Down, Key.Down }, "btnShop")]
+    [InlineData(false, new[] { Key.Down, Key.Down, Key.Down, Key.Down }, "btnQuit")]
+    [InlineData(false, new[] { Key.Down, Key.Down, Key.Up }, "btnPlay")]
+    [InlineData(true, new[] { Key.Down }, "btnNo")]
+    [InlineData(true, new[] { Key.Down, Key.Right }, "btnYes")]
+    public void Arrow_keys_move_the_highlight_in_the_topmost_canvas_and_Enter_clicks_it(bool dialog, Key[] moves, string clicked)
+    {
+        var scene = UiTestScene.Build(() => Menus(dialog));
+
+        foreach (var key in moves) PressKey(scene, key);
+        PressKey(scene, Key.Enter);
+
+        Assert.Equal([clicked], clicks);
+        Assert.True(scene.Runtime.World.Find(clicked)!.GetComponent<Button>()!.IsSelected);
+    }
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0f, true)]
+    public void The_arrows_steer_while_flying_and_navigate_once_time_stops(float timeScale, bool navigates)
+    {
+        var scene = UiTestScene.Build(() =>
+        {
+            Menus(false);
+            var hud = UiFactory.Canvas("GameCanvas");
+            UiFactory.Image("pad", hud.Transform, Vector2.Zero, new Vector2(200f, 200f), new Vector2(200f, 200f), null)
+                .SceneObject.AddComponent<TouchPad>();
+        });
+        scene.Runtime.Time.Scale = timeScale;
+
+        PressKey(scene, Key.Down);
+        PressKey(scene, Key.Enter);
+
+        Assert.Equal(navigates ? ["btnPlay"] : [], clicks);
+    }
+
+    [Fact]
+    public void Enter_with_nothing_highlighted_clicks_nothing()
+    {
+        var scene = UiTestScene.Build(() => Menus(false));
+
+        PressKey(scene, Key.Enter);
+
+        Assert.Empty(clicks);
+    }
+
+    [Theory]
+    [InlineData(false, "btnPause")]
+    [InlineData(true, "btnMarked")]
+    public void Escape_presses_the_marked_pause_button_or_else_the_one_named_btnPause(bool marked, string clicked)
+    {
+        var scene = UiTestScene.Build(() =>
+        {
+            var canvas = UiFactory.Canvas("GameCanvas");
+            UiFactory.Button("btnPause", canvas.Transform, new Vector2(1f, 1f), new Vector2(-50f, -50f), new Vector2(60f, 60f), "", () => clicks.Add("btnPause"));
+            var other = UiFactory.Button("btnMarked", canvas.Transform, new Vector2(0f, 1f), new Vector2(50f, -50f), new Vector2(60f, 60f), "", () => clicks.Add("btnMarked"));
+            if (marked) other.SceneObject.AddComponent<PauseButton>();
+        });
+
+        PressKey(scene, Key.Escape);
+
+        Assert.Equal([clicked], clicks);
+    }
+
+    [Fact]
+    public void Escape_does_nothing_when_the_pause_button_is_hidden()
+    {
+        var scene = UiTestScene.Build(() => Menus(false));
+        scene.Runtime.World.Find("btnPlay")!.Name = UiEventSystem.PauseButtonName;
+        scene.Runtime.World.Find(UiEventSystem.PauseButtonName)!.SetActive(false);
+
+        PressKey(scene, Key.Escape);
+
+        Assert.Empty(clicks);
+    }
+
+    private static void PressKey(UiTestScene scene, Key key)
+    {
+        scene.Runtime.Input.SetKey(key, true);
+        scene.Stepper.Frames(1);
+        scene.Runtime.Input.SetKey(key, false);
+        scene.Stepper.Frames(1);
+    }
+}
