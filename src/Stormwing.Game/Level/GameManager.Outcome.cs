@@ -1,3 +1,4 @@
+using Stormwing.Engine.Audio;
 using Stormwing.Engine.Diagnostics;
 using Stormwing.Engine.Routines;
 
@@ -44,7 +45,7 @@ public partial class GameManager
         if (StoredKeys.LevelCompleteAdsOff.Get() == 1) StoredKeys.LevelCompleteAdsOff.Set(0);
 
         yield return Wait.Seconds(2f);
-        GameAudio.PauseAll();
+        Audio.PauseAll();
     }
 
     private IEnumerator<Wait> waitGameOver()

@@ -1,3 +1,4 @@
+using Stormwing.Engine.Audio;
 using Stormwing.Engine;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Scenes;
@@ -35,7 +36,7 @@ public partial class GameManager : Behaviour
         instance = this;
         Time.Scale = 1f;
         // A won level paused the audio; it stays paused until the play scene (or the main menu) starts again.
-        GameAudio.UnpauseAll();
+        Audio.UnpauseAll();
         pnPleaseWait?.SetActive(false);
         levelManager ??= Scene.FindFirst<LevelManager>();
     }

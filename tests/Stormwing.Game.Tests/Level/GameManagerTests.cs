@@ -1,3 +1,4 @@
+using Stormwing.Engine.Audio;
 using Stormwing.Engine;
 using Stormwing.Engine.Platform;
 using Stormwing.Game.Level;
@@ -9,7 +10,7 @@ public class GameManagerTests
     [Fact]
     public void Starting_the_scene_runs_time_unpauses_audio_and_hides_the_wait_panel()
     {
-        GameAudio.PauseAll();
+        Audio.PauseAll();
         var scene = PlayScene.Start(s =>
         {
             s.Manager.levelManager = null;
@@ -18,7 +19,7 @@ public class GameManagerTests
 
         Assert.Same(scene.Manager, GameManager.instance);
         Assert.Equal(1f, Time.Scale);
-        Assert.False(GameAudio.Paused);
+        Assert.False(Audio.IsPaused);
         Assert.False(scene.Active("pnPleaseWait"));
         Assert.Same(scene.Setup, scene.Manager.levelManager);
     }
@@ -61,15 +62,15 @@ public class GameManagerTests
     public void A_win_logs_once_clears_the_skip_flag_and_pauses_audio_two_seconds_later()
     {
         var scene = PlayScene.Start(prefs: [("LevelCompleteAdsOff", 1)]);
-        GameAudio.UnpauseAll();
+        Audio.UnpauseAll();
 
         scene.Manager.LevelComplete();
         scene.Manager.LevelComplete();
         scene.Seconds(1.9f);
-        Assert.False(GameAudio.Paused);
+        Assert.False(Audio.IsPaused);
         scene.Seconds(0.2f);
 
-        Assert.True(GameAudio.Paused);
+        Assert.True(Audio.IsPaused);
         Assert.Equal(0, scene.Pref("LevelCompleteAdsOff"));
         Assert.Equal(["Level Complete Fun", "Level Complete"], scene.Runtime.Log.Lines.Select(l => l.Text).Where(t => t.StartsWith("Level", StringComparison.Ordinal)));
         Assert.Equal(1f, Time.Scale);
