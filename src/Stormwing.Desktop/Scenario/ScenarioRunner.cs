@@ -64,7 +64,7 @@ public sealed partial class ScenarioRunner
     public Runtime Runtime { get; }
 
     /// <summary>How clicks and drags reach the UI.</summary>
-    public IUiPointer Pointer { get; init; } = new DirectUiPointer();
+    public IUiPointer Pointer { get; init; } = new EventSystemUiPointer();
 
     public float FrameDelta => 1f / scenario.Fps;
 
