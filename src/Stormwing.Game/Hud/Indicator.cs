@@ -15,9 +15,20 @@ public class Indicator : Behaviour
     protected override void Created()
     {
         if (CockpitCamera.Count > 0) return;
-        foreach (var camera in SceneObject.GetComponentsInChildren<Camera>())
+        // Children may not have been activated yet while their parent is created, so test the active flags here.
+        foreach (var camera in SceneObject.GetComponentsInChildren<Camera>(includeInactive: true))
         {
-            CockpitCamera.Add(camera);
+            if (ActiveUpToHere(camera.Transform)) CockpitCamera.Add(camera);
         }
+    }
+
+    private bool ActiveUpToHere(Transform? t)
+    {
+        for (; t is not null; t = t.Parent)
+        {
+            if (!t.SceneObject.ActiveSelf) return false;
+            if (t == Transform) return true;
+        }
+        return false;
     }
 }
