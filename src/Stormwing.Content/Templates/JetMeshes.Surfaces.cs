@@ -11,12 +11,14 @@ public static partial class JetMeshes
     {
         // Outlines in the x-z plane, clockwise seen from above: root leading edge, tip, root trailing edge.
         Vector2[] inner = [new(0.6f, 1.4f), new(2.6f, -1.0f), new(2.6f, -3.0f), new(0.6f, -3.3f)];
-        Vector2[] outer = [new(2.6f, -1.0f), new(4.3f, -2.6f), new(4.3f, -3.1f), new(2.6f, -3.0f)];
+        Vector2[] outer = [new(2.6f, -1.0f), new(3.9f, -2.22f), new(3.9f, -3.07f), new(2.6f, -3.0f)];
+        Vector2[] tip = [new(3.9f, -2.22f), new(4.3f, -2.6f), new(4.3f, -3.1f), new(3.9f, -3.07f)];
         foreach (var placement in new[] { Matrix4x4.Identity, Mirror })
         {
             b.Placement = Matrix4x4.CreateTranslation(0f, -0.1f, 0f) * placement;
             b.Slab(inner, 0.16f, paint.Panel(7, 1), paint.Belly, paint.Metal);
-            b.Slab(outer, 0.1f, stripes ? paint.Accent : paint.Panel(9, 4), paint.Belly, paint.Metal);
+            b.Slab(outer, 0.1f, paint.Panel(9, 4), paint.Belly, paint.Metal);
+            b.Slab(tip, 0.1f, stripes ? paint.Accent : paint.Panel(2, 6), paint.Belly, paint.Metal);
         }
         b.Placement = Matrix4x4.Identity;
     }
@@ -77,7 +79,7 @@ public static partial class JetMeshes
 
     private static void WingRails(ShapeBuilder b, JetPaint paint)
     {
-        var body = new Color(0.92f, 0.92f, 0.9f);
+        var body = new Color(0.84f, 0.87f, 0.9f);
         foreach (var side in new[] { -2.2f, 2.2f, -3.6f, 3.6f })
         {
             b.Box(new Vector3(side, -0.3f, -1.4f), new Vector3(0.08f, 0.18f, 1.4f), paint.Metal);

@@ -7,7 +7,7 @@ public sealed record JetPaint(Color[] Pattern, Color Belly, Color Accent, Color 
 {
     /// <summary>Variant M: grey-blue with red stripes.</summary>
     public static readonly JetPaint GreyBlue = new(
-        [new Color(0.45f, 0.52f, 0.62f), new Color(0.42f, 0.49f, 0.59f)],
+        [new Color(0.4f, 0.49f, 0.64f), new Color(0.37f, 0.46f, 0.6f)],
         new Color(0.68f, 0.72f, 0.77f),
         new Color(0.78f, 0.1f, 0.1f),
         new Color(0.22f, 0.23f, 0.25f),

@@ -96,7 +96,7 @@ public static class SceneryShapes
             var p = arch[i];
             var q = arch[i + 1];
             var tone = i % 2 == 0 ? shell : shell * new Color(0.9f, 0.9f, 0.9f);
-            b.Quad(p + new Vector3(-25f, 0f, 0f), q + new Vector3(-25f, 0f, 0f), q + new Vector3(25f, 0f, 0f), p + new Vector3(25f, 0f, 0f), tone);
+            b.Quad(p + new Vector3(-25f, 0f, 0f), p + new Vector3(25f, 0f, 0f), q + new Vector3(25f, 0f, 0f), q + new Vector3(-25f, 0f, 0f), tone);
         }
         var dark = new Color(0.12f, 0.12f, 0.13f);
         for (var i = 0; i + 1 < arch.Length; i++)
@@ -166,7 +166,8 @@ public static class SceneryShapes
         var saved = b.Placement;
         var toZ = Matrix4x4.CreateRotationX(MathF.PI / 2f);
         var back = Matrix4x4.CreateRotationX(-MathF.PI / 2f);
-        var turned = rings.Select(r => r.Select(p => Vector3.Transform(p, toZ)).ToArray()).ToList();
+        // The turn mirrors the sense of the rings as the hull loft sees them, so they are read backwards.
+        var turned = rings.Select(r => r.Reverse().Select(p => Vector3.Transform(p, toZ)).ToArray()).ToList();
         b.Placement = back * saved;
         b.Loft(turned, color);
         b.Placement = saved;

@@ -138,7 +138,7 @@ public sealed class ShapeBuilder
         for (var i = 0; i < n; i++)
         {
             var j = (i + 1) % n;
-            Quad(down[i], up[i], up[j], down[j], edge);
+            Quad(down[i], down[j], up[j], up[i], edge);
         }
     }
 
