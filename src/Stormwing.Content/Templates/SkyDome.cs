@@ -39,6 +39,8 @@ public static class SkyDome
 
     private static Vector3 Point(float azimuth, float elevation)
     {
+        // The zenith is one exact point, so the top row closes without sliver faces.
+        if (elevation >= 90f) return new Vector3(0f, Radius, 0f);
         var e = elevation * MathF.PI / 180f;
         return new Vector3(MathF.Cos(azimuth) * MathF.Cos(e), MathF.Sin(e), MathF.Sin(azimuth) * MathF.Cos(e)) * Radius;
     }

@@ -36,7 +36,7 @@ internal static class MeshChecks
     }
 
     /// <summary>Each triangle's stored normal agrees with the normal its winding gives.</summary>
-    public static void AssertNormalsFollowWinding(Mesh mesh, float agreement = 0.5f)
+    public static void AssertNormalsFollowWinding(Mesh mesh)
     {
         for (var t = 0; t < mesh.Indices.Length; t += 3)
         {
@@ -44,7 +44,7 @@ internal static class MeshChecks
             var b = mesh.Vertices[mesh.Indices[t + 1]];
             var c = mesh.Vertices[mesh.Indices[t + 2]];
             var wound = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-            Assert.True(Vector3.Dot(wound, mesh.Normals[mesh.Indices[t]]) > agreement, $"{mesh.Name} triangle {t / 3}");
+            Assert.True(Vector3.Dot(wound, mesh.Normals[mesh.Indices[t]]) > 0.5f, $"{mesh.Name} triangle {t / 3}");
         }
     }
 
