@@ -34,7 +34,7 @@ public static class DesertCanyon
 
     private static float Land(float x, float z)
     {
-        var mesa = TerrainNoise.SmoothStep(-0.02f, 0.12f, TerrainNoise.Fractal(Seed, x / 650f, z / 650f, 4));
+        var mesa = TerrainNoise.SmoothStep(-0.1f, 0.04f, TerrainNoise.Fractal(Seed, x / 650f, z / 650f, 4));
         var h = 20f + 175f * mesa + 10f * TerrainNoise.Fractal(Seed + 3, x / 140f, z / 140f, 3);
         // The canyon meanders east to west and cuts through everything it meets.
         var course = 520f * MathF.Sin(x / 540f) + 180f * MathF.Sin(x / 230f + 1f);

@@ -81,8 +81,7 @@ public static partial class Environments
     private static Mesh RunwayMesh()
     {
         var b = new ShapeBuilder();
-        void Flat(float x0, float z0, float x1, float z1, float y, Color c) =>
-            b.Quad(new Vector3(x0, y, z0), new Vector3(x0, y, z1), new Vector3(x1, y, z1), new Vector3(x1, y, z0), c);
+        void Flat(float x0, float z0, float x1, float z1, float y, Color c) => b.Level(x0, z0, x1, z1, y, 100f, c);
         Flat(-RunwayHalfWidth, -RunwayHalfLength, RunwayHalfWidth, RunwayHalfLength, 0f, Asphalt);
         // Apron and taxiway beside the hangars.
         Flat(60f, -300f, 150f, 350f, -0.05f, Concrete);

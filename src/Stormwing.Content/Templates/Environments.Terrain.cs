@@ -79,19 +79,17 @@ public static partial class Environments
         {
             var size = seaBeyond ? far : land;
             var b = new ShapeBuilder();
-            b.Quad(new Vector3(-size, water, -size), new Vector3(-size, water, size), new Vector3(size, water, size), new Vector3(size, water, -size), style.Water);
+            b.Level(-size, -size, size, size, water, 250f, style.Water);
             Part(root, "Water", b.ToMesh("Water"));
         }
         if (seaBeyond) return;
         // A plain out to the horizon around the land, in four strips.
         var plain = new ShapeBuilder();
         var y = style.HorizonLevel;
-        void Strip(float x0, float z0, float x1, float z1) =>
-            plain.Quad(new Vector3(x0, y, z0), new Vector3(x0, y, z1), new Vector3(x1, y, z1), new Vector3(x1, y, z0), style.Horizon);
-        Strip(-far, land, far, far);
-        Strip(-far, -far, far, -land);
-        Strip(-far, -land, -land, land);
-        Strip(land, -land, far, land);
+        plain.Level(-far, land, far, far, y, 250f, style.Horizon);
+        plain.Level(-far, -far, far, -land, y, 250f, style.Horizon);
+        plain.Level(-far, -land, -land, land, y, 250f, style.Horizon);
+        plain.Level(land, -land, far, land, y, 250f, style.Horizon);
         Part(root, "Plain", plain.ToMesh("Plain"), SceneTag);
     }
 }

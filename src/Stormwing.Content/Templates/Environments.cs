@@ -60,7 +60,10 @@ public static partial class Environments
     {
         var h = style.Land(x, z);
         // The land sinks (or settles) into the horizon ground near its edge, so it has no cliff at the border.
-        var edge = TerrainNoise.SmoothStep(EnvironmentStyle.HalfSize - 380f, EnvironmentStyle.HalfSize - 20f, MathF.Max(MathF.Abs(x), MathF.Abs(z)));
+        // A ragged margin keeps the coast from tracing the square of the map; it never eats into the last 20 units,
+        // so the land meets the horizon ground exactly at its border.
+        var ragged = 150f + 150f * TerrainNoise.Value(style.Seed + 3, x / 420f, z / 420f);
+        var edge = TerrainNoise.SmoothStep(EnvironmentStyle.HalfSize - 380f, EnvironmentStyle.HalfSize - 20f, MathF.Max(MathF.Abs(x), MathF.Abs(z)) + ragged);
         h += (style.HorizonLevel - h) * edge;
         var flat = TerrainNoise.SmoothStep(AirfieldBlend, 0f, OutsideAirfield(style, x, z));
         return h + (style.AirfieldHeight - h) * flat;

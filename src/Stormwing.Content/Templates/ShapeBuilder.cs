@@ -58,6 +58,25 @@ public sealed class ShapeBuilder
         Triangle(a, c, d, color);
     }
 
+    /// <summary>
+    /// A level rectangle facing up, cut into cells of about <paramref name="cell"/> units, so that no face is so big
+    /// that clipping or per-vertex shading (fog, lights) goes wrong on it.
+    /// </summary>
+    public void Level(float x0, float z0, float x1, float z1, float y, float cell, Color color)
+    {
+        var nx = Math.Max(1, (int)MathF.Ceiling((x1 - x0) / cell));
+        var nz = Math.Max(1, (int)MathF.Ceiling((z1 - z0) / cell));
+        for (var j = 0; j < nz; j++)
+        {
+            for (var i = 0; i < nx; i++)
+            {
+                float ax = x0 + (x1 - x0) * i / nx, bx = x0 + (x1 - x0) * (i + 1) / nx;
+                float az = z0 + (z1 - z0) * j / nz, bz = z0 + (z1 - z0) * (j + 1) / nz;
+                Quad(new Vector3(ax, y, az), new Vector3(ax, y, bz), new Vector3(bx, y, bz), new Vector3(bx, y, az), color);
+            }
+        }
+    }
+
     /// <summary>An axis-aligned box (in the placement's frame) around <paramref name="center"/>.</summary>
     public void Box(Vector3 center, Vector3 size, Color color) => Box(center, size, color, color);
 
