@@ -137,4 +137,26 @@ public class FlightViewTests
         Assert.Equal(new Vector3(1f, 2f, 3f), view.Transform.Position);
         Assert.Equal(0, world.Errors);
     }
+
+    [Fact]
+    public void A_player_without_a_camera_set_or_without_an_indicator_registers_nothing_quietly()
+    {
+        var world = FlightWorld.Start(() =>
+        {
+            var lone = new SceneObject("Lone");
+            new SceneObject("Cockpit", lone.Transform).AddComponent<Camera>();
+            lone.AddComponent<Indicator>();
+            lone.AddComponent<PlayerManager>();
+        });
+        Assert.Equal(0, world.Errors);
+        var second = FlightWorld.Start(() =>
+        {
+            view = new SceneObject("ChaseCamera").AddComponent<FlightView>();
+            var plain = new SceneObject("Plain");
+            new SceneObject("Cockpit", plain.Transform).AddComponent<Camera>();
+            plain.AddComponent<PlayerManager>();
+        });
+        Assert.Equal([view.SceneObject], view.Cameras);
+        Assert.Equal(0, second.Errors);
+    }
 }
