@@ -13,6 +13,7 @@ public static class GameScenes
         catalog.Add(LoadingScene.Name, LoadingScene.Build);
         catalog.Add(GamePlayScene.Name, GamePlayScene.Build);
         catalog.Add(ScenarioLabScene.Name, ScenarioLabScene.Build);
+        catalog.Add(Scenes.FlightTestScene.Name, Scenes.FlightTestScene.Build);
         return catalog;
     }
 }

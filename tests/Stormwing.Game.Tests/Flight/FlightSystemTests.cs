@@ -1,0 +1,237 @@
+using System.Numerics;
+using Stormwing.Engine.Core;
+using Stormwing.Engine.Maths;
+using Stormwing.Engine.Physics;
+using Stormwing.Game.Combat;
+using Stormwing.Game.Flight;
+
+namespace Stormwing.Game.Tests.Flight;
+
+public class FlightSystemTests
+{
+    private SceneObject jet = null!;
+    private FlightSystem flight = null!;
+    private Rigidbody body = null!;
+
+    private FlightWorld Fly(Action<FlightSystem> configure, Quaternion? attitude = null, int fps = 50)
+    {
+        return FlightWorld.Start(() =>
+        {
+            jet = new SceneObject("Jet");
+            jet.Transform.Rotation = attitude ?? Quaternion.Identity;
+            body = jet.AddComponent<Rigidbody>(b => b.UseGravity = false);
+            flight = jet.AddComponent(configure);
+        }, fps);
+    }
+
+    [Theory]
+    [InlineData(50f, 0f, 100f)]
+    [InlineData(30f, 0f, 60f)]
+    [InlineData(50f, -1f, 100f)]
+    public void Without_throttle_the_speed_settles_at_twice_the_base_speed(float speed, float throttle, float expected)
+    {
+        var world = Fly(f => f.Speed = speed);
+        for (var i = 0; i < 500; i++)
+        {
+            if (throttle != 0f) flight.SpeedUp(throttle);
+            world.Frames(1);
+        }
+        Assert.Equal(expected, body.Velocity.Length(), 0.05f);
+        Assert.Equal(expected, flight.CommandedSpeed, 0.05f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void A_negative_throttle_leaves_the_extra_speed_alone()
+    {
+        var world = Fly(_ => { });
+        var before = flight.CommandedSpeed;
+        flight.SpeedUp(-1f);
+        Assert.Equal(before, flight.CommandedSpeed);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_held_throttle_pushes_the_speed_toward_speed_plus_speed_max(bool aiThrottle)
+    {
+        var world = Fly(_ => { }, fps: 60);
+        for (var i = 0; i < 600; i++)
+        {
+            if (aiThrottle) flight.SpeedUp();
+            else flight.SpeedUp(1f);
+            world.Frames(1);
+        }
+        var speed = body.Velocity.Length();
+        // The step's pull back toward Speed keeps it a little short of 50 + 60.
+        Assert.InRange(speed, 108f, 110f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, 2f, 2f)]
+    [InlineData(false, 2f, 1f)]
+    public void Simple_control_ties_the_pitch_limit_to_the_roll_limit_for_good(bool simple, float expectedX, float expectedY)
+    {
+        var world = Fly(f => f.SimpleControl = simple);
+        flight.AxisControl(Vector2.Zero);
+        flight.SimpleControl = false;
+        flight.AxisControl(Vector2.Zero);
+        Assert.Equal(new Vector2(expectedX, expectedY), flight.LimitAxisControl);
+        Assert.Equal(0, world.Errors);
+    }
+
+    public static TheoryData<string, Vector3> Levelling => new()
+    {
+        { "Z", new Vector3(0f, 30f, 40f) },
+        { "Z", new Vector3(0f, 0f, 320f) },
+        { "X", new Vector3(25f, 90f, 0f) },
+        { "X", new Vector3(340f, 0f, 0f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levelling))]
+    public void Self_levelling_settles_the_chosen_angle_at_one_degree(string axis, Vector3 start)
+    {
+        var world = Fly(f =>
+        {
+            f.SimpleControl = true;
+            f.FixedX = axis == "X";
+            f.FixedZ = axis == "Z";
+        }, Rotation.Euler(start));
+        world.Frames(400);
+        var e = Rotation.ToEuler(body.Rotation);
+        Assert.Equal(1f, axis == "X" ? e.X : e.Z, 0.05f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    public static TheoryData<Vector3, Vector3> AutopilotKicks => new()
+    {
+        // Straight ahead: no kick. To the right: the right wing drops 10 degrees. Above: the nose rises 2 degrees.
+        { new Vector3(0f, 0f, 1000f), Vector3.Zero },
+        { new Vector3(1000f, 0f, 0f), new Vector3(0f, 0f, -10f) },
+        { new Vector3(0f, 1000f, 0f), new Vector3(-2f, 0f, 0f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(AutopilotKicks))]
+    public void The_autopilot_kicks_the_attitude_toward_the_point_every_step(Vector3 point, Vector3 kickPerStep)
+    {
+        // With RotationSpeed 0 the slow blend toward the look rotation does nothing, leaving the kick alone.
+        var world = Fly(f =>
+        {
+            f.AutoPilot = true;
+            f.FollowTarget = true;
+            f.RotationSpeed = 0f;
+            f.PositionTarget = point;
+        });
+        var expected = Rotation.Euler(kickPerStep);
+        Assert.True(Rotation.Angle(expected, body.Rotation) < 0.01f, $"after the first step: {Rotation.ToEuler(body.Rotation)}");
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void The_autopilot_without_a_target_ignores_the_stick_and_flies_straight_on()
+    {
+        var attitude = Rotation.Euler(0f, 45f, 0f);
+        var world = Fly(f =>
+        {
+            f.AutoPilot = true;
+            f.roll = 3f;
+            f.pitch = 2f;
+            f.yaw = 1f;
+        }, attitude);
+        world.Frames(100);
+        Assert.True(Rotation.Angle(attitude, body.Rotation) < 0.01f);
+        var travel = Vector3.Normalize(jet.Transform.Position);
+        Assert.True(Vector3.Dot(travel, Rotation.Apply(attitude, Vector3.UnitZ)) > 0.9999f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(50)]
+    public void A_turn_input_decays_by_one_minus_the_step_each_step(int steps)
+    {
+        var world = Fly(f => f.yaw = 1f);
+        world.Frames(steps - 1);
+        Assert.Equal(MathF.Pow(1f - 0.02f, steps), flight.yaw, 1e-4f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    public static TheoryData<string, Func<Transform, float>> Senses => new()
+    {
+        // A positive pitch lowers the nose, a positive roll lowers the right wing, a positive yaw turns right.
+        { "pitch", t => -t.Forward.Y },
+        { "roll", t => -t.Right.Y },
+        { "yaw", t => t.Forward.X },
+    };
+
+    [Theory]
+    [MemberData(nameof(Senses))]
+    public void Manual_increments_turn_the_aircraft_their_way(string increment, Func<Transform, float> sense)
+    {
+        var world = Fly(f =>
+        {
+            if (increment == "pitch") f.pitch = 1f;
+            if (increment == "roll") f.roll = 1f;
+            if (increment == "yaw") f.yaw = 1f;
+        });
+        world.Frames(5);
+        Assert.True(sense(jet.Transform) > 0.01f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, 100f)]
+    [InlineData(false, 55f)]
+    public void Direct_velocity_replaces_a_knock_at_the_next_step(bool direct, float expectedForward)
+    {
+        var world = Fly(f =>
+        {
+            f.DirectVelocity = direct;
+            f.Speed = 50f;
+        });
+        world.Frames(400);
+        body.Velocity = new Vector3(0f, 50f, 0f);
+        world.Frames(1);
+        // Eased: lerp((0, 50, 0), (0, 0, 100), 0.02 × 5) leaves 45 up and 10 forward.
+        Assert.Equal(direct ? 0f : 45f, body.Velocity.Y, 0.1f);
+        Assert.Equal(direct ? expectedForward : 10f, body.Velocity.Z, 0.1f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void At_start_it_finds_its_companions_and_sets_the_mass()
+    {
+        var world = FlightWorld.Start(() =>
+        {
+            jet = new SceneObject("Jet");
+            body = jet.AddComponent<Rigidbody>();
+            jet.AddComponent<WeaponController>();
+            jet.AddComponent<DamageManager>();
+            flight = jet.AddComponent<FlightSystem>(f => f.Mess = 12f);
+        });
+        Assert.Same(jet.GetComponent<WeaponController>(), flight.WeaponControl);
+        Assert.Same(jet.GetComponent<DamageManager>(), flight.DamageManage);
+        Assert.Equal(12f, body.Mass);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void Without_a_body_the_aircraft_neither_turns_nor_moves()
+    {
+        var world = FlightWorld.Start(() =>
+        {
+            jet = new SceneObject("Jet");
+            flight = jet.AddComponent<FlightSystem>(f => f.roll = 2f);
+        });
+        world.Frames(20);
+        Assert.Equal(Vector3.Zero, jet.Transform.Position);
+        Assert.Equal(Quaternion.Identity, jet.Transform.Rotation);
+        Assert.Null(flight.WeaponControl);
+        Assert.Equal(0, world.Errors);
+    }
+}
