@@ -89,32 +89,60 @@ public sealed partial class World
 
     // ---- activation ----
 
+    /// <summary>
+    /// Brings an object and its subtree up to date with their active flags. All flags and indexes change first and
+    /// the callbacks run afterwards, in hierarchy order, so that a component's Created already sees its whole
+    /// subtree active.
+    /// </summary>
     internal void RefreshActivation(SceneObject obj)
+    {
+        var changed = changedPool.Count > 0 ? changedPool.Pop() : [];
+        Propagate(obj, changed);
+        foreach (var (o, nowActive) in changed)
+        {
+            // A callback that ran before this one may already have flipped the object again; that flip ran its own.
+            if (o.activeInHierarchy != nowActive) continue;
+            if (nowActive) Activated(o);
+            else Deactivated(o);
+        }
+        changed.Clear();
+        changedPool.Push(changed);
+    }
+
+    private readonly Stack<List<(SceneObject, bool)>> changedPool = new();
+
+    private void Propagate(SceneObject obj, List<(SceneObject, bool)> changed)
     {
         var parent = obj.Transform.Parent;
         var desired = !obj.removed && !obj.suspended && obj.ActiveSelf && (parent is null || parent.SceneObject.activeInHierarchy);
         if (desired == obj.activeInHierarchy) return;
         obj.activeInHierarchy = desired;
-        if (desired) Activated(obj);
-        else Deactivated(obj);
-        var children = obj.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        if (desired)
         {
-            // Callbacks may reparent or remove children while we walk them.
-            if (i < children.Count) RefreshActivation(children[i].SceneObject);
+            IndexAdd(byTag, obj.Tag, obj);
+            IndexAdd(byName, obj.Name, obj);
+            foreach (var c in obj.Components)
+            {
+                if (c.IsAlive) TypeIndexAdd(c);
+            }
         }
+        else
+        {
+            IndexRemove(byTag, obj.Tag, obj);
+            IndexRemove(byName, obj.Name, obj);
+            foreach (var c in obj.Components) TypeIndexRemove(c);
+        }
+        changed.Add((obj, desired));
+        foreach (var child in obj.Transform.Children) Propagate(child.SceneObject, changed);
     }
 
     private void Activated(SceneObject obj)
     {
-        IndexAdd(byTag, obj.Tag, obj);
-        IndexAdd(byName, obj.Name, obj);
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
             if (!c.IsAlive) continue;
-            TypeIndexAdd(c);
             if (c.stage == ComponentStage.New)
             {
                 c.stage = ComponentStage.Created;
@@ -128,13 +156,7 @@ public sealed partial class World
 
     private void Deactivated(SceneObject obj)
     {
-        IndexRemove(byTag, obj.Tag, obj);
-        IndexRemove(byName, obj.Name, obj);
-        foreach (var c in obj.Components)
-        {
-            TypeIndexRemove(c);
-            RefreshLive(c);
-        }
+        foreach (var c in obj.Components) RefreshLive(c);
         runtime.Scheduler.StopAllOf(obj);
     }
 

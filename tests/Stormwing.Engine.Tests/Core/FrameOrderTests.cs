@@ -146,4 +146,25 @@ public class FrameOrderTests
         Assert.Equal(0, journal.Count(e => e == "A.PhysicsStep"));
         Assert.Equal(10, journal.Count(e => e == "A.Update"));
     }
+
+    private sealed class ChildCounter : Behaviour
+    {
+        public int SeenAtCreation { get; private set; } = -1;
+        protected internal override void Created() => SeenAtCreation = SceneObject.GetComponentsInChildren<Recorder>().Length;
+    }
+
+    [Fact]
+    public void Created_already_sees_the_whole_built_subtree_active()
+    {
+        ChildCounter? counter = null;
+        var (runtime, _) = Build(j =>
+        {
+            var root = new SceneObject("Root");
+            counter = root.AddComponent<ChildCounter>();
+            new SceneObject("Wing", root.Transform).AddComponent<Recorder>();
+            new SceneObject("Tail", new SceneObject("Body", root.Transform).Transform).AddComponent<Recorder>();
+        });
+        runtime.Tick(0.001f);
+        Assert.Equal(2, counter!.SeenAtCreation);
+    }
 }
