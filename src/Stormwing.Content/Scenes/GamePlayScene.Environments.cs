@@ -1,3 +1,4 @@
+using Stormwing.Content.Templates;
 using Stormwing.Engine.Core;
 using Stormwing.Game.Level;
 
@@ -12,11 +13,10 @@ public static partial class GamePlayScene
         setup.Environment3 = Environment(3);
     }
 
-    /// <summary>One environment, off until the level set-up picks it: for now a container holding the ground.</summary>
+    /// <summary>One environment, off until the level set-up picks it.</summary>
     private static SceneObject Environment(int number)
     {
-        var environment = new SceneObject("Environment" + number.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        _ = new SceneObject("Ground", environment.Transform);
+        var environment = Environments.Build(number);
         environment.SetActive(false);
         return environment;
     }

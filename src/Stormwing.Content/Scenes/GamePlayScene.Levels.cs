@@ -12,6 +12,9 @@ public static partial class GamePlayScene
     /// <summary>How far behind its battle centre (and how high above it) a level's player spawn point lies.</summary>
     private static readonly Vector3 SpawnOffset = new(0f, 30f, -700f);
 
+    /// <summary>The least height above the ground at which a jet starts.</summary>
+    private const float SpawnClearance = 150f;
+
     private const float AirRingRadius = 160f;
     private const float GroundRingRadius = 90f;
 
@@ -22,8 +25,10 @@ public static partial class GamePlayScene
         foreach (var plan in LevelTable.All)
         {
             var spawn = new SceneObject("Spawn" + Number(plan.Number), parent.Transform);
-            // Facing +z, straight at the battle.
-            spawn.Transform.Position = plan.BattleCentre + SpawnOffset;
+            // Facing +z, straight at the battle, and never inside a hill.
+            var at = BattleCentre(plan) + SpawnOffset;
+            at.Y = MathF.Max(at.Y, Ground(plan, at.X, at.Z) + SpawnClearance);
+            spawn.Transform.Position = at;
             setup.playerSpawns[plan.Number - 1] = spawn;
         }
     }
@@ -43,17 +48,20 @@ public static partial class GamePlayScene
     private static SceneObject Level(LevelPlan plan, SceneObject parent, LevelManager setup, Hud hud)
     {
         var level = new SceneObject("Level" + Number(plan.Number), parent.Transform);
-        level.Transform.Position = plan.BattleCentre;
+        var centre = BattleCentre(plan);
+        level.Transform.Position = centre;
         var enemies = new List<SceneObject?>();
         for (var i = 0; i < plan.Enemies; i++)
         {
             var around = Ring(i, plan.Enemies, AirRingRadius) + new Vector3(0f, 20f * (i % 3), 0f);
-            enemies.Add(StandInEnemy.Build("Enemy" + Number(i + 1), level, plan.BattleCentre + around, groundTarget: false));
+            enemies.Add(StandInEnemy.Build("Enemy" + Number(i + 1), level, centre + around, groundTarget: false));
         }
         for (var i = 0; i < plan.GroundTargets; i++)
         {
             var around = Ring(i, plan.GroundTargets, GroundRingRadius);
-            var ground = new Vector3(plan.BattleCentre.X + around.X, 3f, plan.BattleCentre.Z + around.Z);
+            var x = centre.X + around.X;
+            var z = centre.Z + around.Z;
+            var ground = new Vector3(x, Ground(plan, x, z) + 3f, z);
             enemies.Add(StandInEnemy.Build("GroundTarget" + Number(i + 1), level, ground, groundTarget: true));
         }
         level.AddComponent<EnemyLeft>(e =>
@@ -72,6 +80,16 @@ public static partial class GamePlayScene
         level.SetActive(false);
         return level;
     }
+
+    /// <summary>The level's battle centre in the world: its altitude counts from the ground below it.</summary>
+    private static Vector3 BattleCentre(LevelPlan plan)
+    {
+        var c = plan.BattleCentre;
+        return new Vector3(c.X, Ground(plan, c.X, c.Z) + c.Y, c.Z);
+    }
+
+    private static float Ground(LevelPlan plan, float x, float z) =>
+        Environments.HeightAt(LevelManager.EnvironmentOf(plan.Number), x, z);
 
     private static Vector3 Ring(int index, int count, float radius)
     {

@@ -1,5 +1,5 @@
 using Stormwing.Engine.Core;
-using Stormwing.Game.Flight;
+using Stormwing.Content.Templates;
 using Stormwing.Game.Level;
 
 namespace Stormwing.Content.Scenes;
@@ -22,7 +22,7 @@ public static partial class GamePlayScene
         var setup = new SceneObject("LevelManager").AddComponent<LevelManager>(l => l.respawnPlayer = true);
         manager.levelManager = setup;
         manager.Music = new SceneObject("Music");
-        new SceneObject("FlightView").AddComponent<FlightView>();
+        FlightRig.Build();
 
         BuildAircraft(setup);
         BuildEnvironments(setup);

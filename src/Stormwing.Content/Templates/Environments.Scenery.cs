@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Maths;
+using Stormwing.Engine.Rendering;
 
 namespace Stormwing.Content.Templates;
 
@@ -11,6 +12,12 @@ public static partial class Environments
     private static readonly Color CactusGreen = new(0.32f, 0.48f, 0.25f);
 
     private static void Scenery(SceneObject root, EnvironmentStyle style)
+    {
+        var scenery = new SceneObject("Scenery", root.Transform) { Tag = SceneTag };
+        foreach (var mesh in BakedMeshes(style, "scenery", () => SceneryMeshes(style))) Part(scenery, mesh.Name, mesh, SceneTag);
+    }
+
+    private static Mesh[] SceneryMeshes(EnvironmentStyle style)
     {
         // Content has its own random source, so building scenery never shifts the game's random draws.
         var random = new GameRandom(style.Seed * 31 + 5);
@@ -48,9 +55,7 @@ public static partial class Environments
             var tone = random.Range(0.85f, 1.1f);
             SceneryShapes.Rock(rocks, style.RockColor * new Color(tone, tone, tone), random.Value);
         }
-        var scenery = new SceneObject("Scenery", root.Transform) { Tag = SceneTag };
-        Parts(scenery, "Plants", plants, SceneTag);
-        Parts(scenery, "Rocks", rocks, SceneTag);
+        return [.. plants.ToMeshes("Plants"), .. rocks.ToMeshes("Rocks")];
     }
 
     private static bool PlantFits(EnvironmentStyle style, float x, float z, out float h)

@@ -13,11 +13,11 @@ public static partial class Environments
     private const int ChunksPerSide = 4;
 
     /// <summary>The terrain heights of environment <paramref name="index"/> on its sample grid (what the mesh and the ground collider share).</summary>
-    public static TerrainGrid Grid(int index) => TerrainGrid.Sample(Style(index), TerrainSamples);
+    public static TerrainGrid Grid(int index) => GridOf(Style(index));
 
     private static void Terrain(SceneObject root, EnvironmentStyle style)
     {
-        var grid = TerrainGrid.Sample(style, TerrainSamples);
+        var grid = GridOf(style);
         var terrain = new SceneObject("Terrain", root.Transform) { Tag = SceneTag };
         // Ground collider: a HeightfieldCollider over `grid` (Heights, Samples, Size, Origin) goes on `terrain` here.
         var cells = (TerrainSamples - 1) / ChunksPerSide;
@@ -26,7 +26,8 @@ public static partial class Environments
             for (var cx = 0; cx < ChunksPerSide; cx++)
             {
                 var name = "TerrainChunk" + (cz * ChunksPerSide + cx).ToString(System.Globalization.CultureInfo.InvariantCulture);
-                Part(terrain, name, Chunk(style, grid, cx * cells, cz * cells, cells, name), SceneTag);
+                var (i0, j0) = (cx * cells, cz * cells);
+                Part(terrain, name, Bake(style, name, () => Chunk(style, grid, i0, j0, cells, name)), SceneTag);
             }
         }
     }

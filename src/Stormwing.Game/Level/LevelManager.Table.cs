@@ -10,21 +10,30 @@ public partial class LevelManager
     /// Levels 1-8 fly the missile jet over environment 3, 9-16 the cannon jet over environment 2, and 17-24
     /// alternate cannon (odd) and missile (even) over environment 1. A number outside 1-24 leaves the scene as it is.
     /// </summary>
+    /// <summary>The environment (1 to 3) that a level is flown over; 0 for a number outside 1-24.</summary>
+    public static int EnvironmentOf(int level) => level switch
+    {
+        >= 1 and <= 8 => 3,
+        >= 9 and <= 16 => 2,
+        >= 17 and <= 24 => 1,
+        _ => 0,
+    };
+
     private void ApplyLevelTable(int level)
     {
         switch (level)
         {
             case >= 1 and <= 8:
-                Apply(Variant.Missile, environment: 3);
+                Apply(Variant.Missile, EnvironmentOf(level));
                 break;
             case >= 9 and <= 16:
-                Apply(Variant.Bullet, environment: 2);
+                Apply(Variant.Bullet, EnvironmentOf(level));
                 break;
             case >= 17 and <= 24 when level % 2 == 1:
-                Apply(Variant.Bullet, environment: 1);
+                Apply(Variant.Bullet, EnvironmentOf(level));
                 break;
             case >= 17 and <= 24:
-                Apply(Variant.Missile, environment: 1, cannonJetFirst: true);
+                Apply(Variant.Missile, EnvironmentOf(level), cannonJetFirst: true);
                 break;
         }
     }
