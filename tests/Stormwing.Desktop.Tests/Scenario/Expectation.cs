@@ -7,14 +7,15 @@ namespace Stormwing.Desktop.Tests.Scenario;
 /// <summary>
 /// Checks a scenario report against the fields of an expectation file. Every field is optional:
 /// <c>scene</c>; <c>time</c> (<c>[low, high]</c>, the game time in seconds); <c>prefs</c> (a value, <c>[low, high]</c> for an integer in that range, or <c>null</c> for an absent
-/// key); <c>active</c> and <c>inactive</c> (paths); <c>texts</c> (a text, <c>[low, high]</c> for a number in that
+/// key); <c>values</c> likewise (<c>null</c>: absent or null); <c>equalValues</c> (pairs of value keys that read the
+/// same); <c>active</c> and <c>inactive</c> (paths); <c>texts</c> (a text, <c>[low, high]</c> for a number in that
 /// range, or <c>null</c> for no active text there); <c>log</c> (lines that appear in this order) and <c>notLog</c>
-/// (lines that never appear), both whole lines; <c>loads</c> (the whole list); <c>values</c>; and <c>snapshots</c>, each
+/// (lines that never appear), both whole lines; <c>loads</c> (the whole list); and <c>snapshots</c>, each
 /// checked like the report itself.
 /// </summary>
 internal static class Expectation
 {
-    private static readonly string[] Known = ["scene", "time", "prefs", "active", "inactive", "texts", "log", "notLog", "loads", "values", "snapshots"];
+    private static readonly string[] Known = ["scene", "time", "prefs", "active", "inactive", "texts", "log", "notLog", "loads", "values", "equalValues", "snapshots"];
 
     /// <summary>Every way the report differs from <paramref name="expected"/>, each naming where.</summary>
     public static List<string> Differences(JsonObject report, JsonObject expected, string where = "report")
@@ -31,6 +32,15 @@ internal static class Expectation
         Keyed(found, where, "prefs", report["prefs"]!.AsObject(), expected["prefs"]);
         Keyed(found, where, "texts", report["texts"]!.AsObject(), expected["texts"]);
         Keyed(found, where, "values", report["values"]!.AsObject(), expected["values"]);
+
+        if (expected["equalValues"] is JsonArray pairs)
+        {
+            foreach (var pair in pairs.Select(p => Lines(p)))
+            {
+                var (a, b) = (report["values"]![pair[0]], report["values"]![pair[1]]);
+                if (a is null || !SameValue(a, b!)) found.Add($"{where}: values[{pair[0]}] is {Show(a)} but values[{pair[1]}] is {Show(b)}.");
+            }
+        }
 
         var active = Lines(report["active"]).ToHashSet(StringComparer.Ordinal);
         foreach (var path in Lines(expected["active"]).Where(p => !active.Contains(p))) found.Add($"{where}: '{path}' is not active.");
@@ -68,7 +78,7 @@ internal static class Expectation
             var has = actual.TryGetPropertyValue(key, out var got);
             if (value is null)
             {
-                if (has) found.Add($"{where}: {field}[{key}] is {Show(got)}, expected none.");
+                if (has && (field != "values" || got is not null)) found.Add($"{where}: {field}[{key}] is {Show(got)}, expected none.");
             }
             else if (!has)
             {
