@@ -182,9 +182,37 @@ public sealed partial class ScenarioRunner
             throw new StepFailedException($"{type.Name} is not a component; only its static members can be reached.");
         if (at is null)
         {
-            return Runtime.World.FindFirst(type) ?? throw new StepFailedException($"no active {type.Name} is loaded.");
+            return Runtime.World.FindFirst(type) ?? SingleInstance(type) ?? throw new StepFailedException($"no active {type.Name} is loaded.");
         }
         return InTree(At(at), type) ?? throw new StepFailedException($"'{at}' and its children have no {type.Name}.");
+    }
+
+    private static readonly string[] SingleInstanceNames = ["Instance", "instance", "Ins"];
+
+    /// <summary>
+    /// Where no component of the type is loaded, the one its type hands out through a static <c>Instance</c>,
+    /// <c>instance</c> or <c>Ins</c>: the player profile is such an object and is never placed in a scene. One left
+    /// behind by an earlier scene or run does not count.
+    /// </summary>
+    private Component? SingleInstance(Type type)
+    {
+        foreach (var name in SingleInstanceNames)
+        {
+            object? value;
+            try
+            {
+                value = type.GetProperty(name, BindingFlags.Public | BindingFlags.Static) is { GetMethod: not null } property ? property.GetValue(null)
+                    : type.GetField(name, BindingFlags.Public | BindingFlags.Static)?.GetValue(null);
+            }
+            catch (TargetInvocationException e)
+            {
+                throw new StepFailedException($"reading {type.Name}.{name} threw {e.InnerException?.GetType().Name}: {e.InnerException?.Message}");
+            }
+            if (value is Component c && type.IsInstanceOfType(c) && c.IsAlive
+                && (c.SceneObject is null || (c.SceneObject.IsAlive && c.SceneObject.Runtime == Runtime)))
+                return c;
+        }
+        return null;
     }
 
     private SceneObject At(string path) => Runtime.World.FindPath(path, true) ?? throw new StepFailedException($"no object at '{path}'.");

@@ -198,8 +198,21 @@ public sealed partial class World
 
     // ---- starting ----
 
-    /// <summary>Runs Start for behaviours that are enabled and active and have not started, in the order they became so.</summary>
+    /// <summary>How many generations of behaviours switched on by a Start are started in the same pass.</summary>
+    private const int StartGenerations = 8;
+
+    /// <summary>
+    /// Runs Start for behaviours that are enabled and active and have not started, in the order they became so.
+    /// Behaviours that a Start switches on (a level's content, turned on by its set-up) start in the same pass, so
+    /// that they too have started before the frame's first Update; a chain deeper than a few generations waits for
+    /// the next start point, so that a Start that keeps creating starters cannot hold the frame forever.
+    /// </summary>
     internal void RunStarts()
+    {
+        for (var generation = 0; generation < StartGenerations && pendingStart.Count > 0; generation++) RunPendingStarts();
+    }
+
+    private void RunPendingStarts()
     {
         var count = pendingStart.Count;
         if (count == 0) return;
