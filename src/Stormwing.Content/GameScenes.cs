@@ -1,3 +1,4 @@
+using Stormwing.Content.Scenes;
 using Stormwing.Engine.Scenes;
 
 namespace Stormwing.Content;
@@ -8,6 +9,7 @@ public static class GameScenes
     public static SceneCatalog Catalog()
     {
         var catalog = new SceneCatalog();
+        catalog.Add(ShowcaseScene.Name, ShowcaseScene.Build);
         return catalog;
     }
 }
