@@ -13,6 +13,7 @@ internal sealed class GpuMesh
     public Vector3[] Positions = [];
     public Vector3[] Normals = [];
     public Vector4[] Colours = [];
+    public uint[] Packed = [];
     public bool Uploaded;
     public Raylib_cs.Mesh Gpu;
 }

@@ -44,6 +44,7 @@ internal sealed unsafe class GpuMeshCache
         entry.Positions = new Vector3[n];
         entry.Normals = new Vector3[n];
         entry.Colours = new Vector4[n];
+        entry.Packed = new uint[n];
         for (var t = 0; t < n; t += 3)
         {
             // a, c, b: see GlSpace for why every triangle turns round.
@@ -51,7 +52,7 @@ internal sealed unsafe class GpuMeshCache
             Corner(mesh, idx[t + 2], entry, t + 1);
             Corner(mesh, idx[t + 1], entry, t + 2);
         }
-        if (!IsBatched(entry)) Upload(entry);
+        if (!IsBatched(entry)) Upload(mesh, entry);
     }
 
     private static void Corner(Engine.Rendering.Mesh mesh, int index, GpuMesh entry, int at)
@@ -60,26 +61,63 @@ internal sealed unsafe class GpuMeshCache
         entry.Normals[at] = index < mesh.Normals.Length ? mesh.Normals[index] : Vector3.UnitY;
         var c = index < mesh.Colors.Length ? mesh.Colors[index] : Engine.Maths.Color.White;
         entry.Colours[at] = new Vector4(c.R, c.G, c.B, c.A);
+        entry.Packed[at] = Rgba.Pack(c);
     }
 
-    private static void Upload(GpuMesh entry)
+    /// <summary>
+    /// Uploads a big mesh as shared vertices and 16-bit indices, so each vertex is lit once rather than once per
+    /// triangle; past 65,535 vertices the unrolled triangles go up instead.
+    /// </summary>
+    private static void Upload(Engine.Rendering.Mesh mesh, GpuMesh entry)
     {
-        var n = entry.Positions.Length;
-        var gpu = new Mesh { VertexCount = n, TriangleCount = n / 3 };
+        var indexed = mesh.Vertices.Length <= ushort.MaxValue && IndicesInRange(mesh);
+        var n = indexed ? mesh.Vertices.Length : entry.Positions.Length;
+        var gpu = new Mesh { VertexCount = n, TriangleCount = entry.Positions.Length / 3 };
         gpu.Vertices = (float*)Raylib.MemAlloc((uint)(n * sizeof(Vector3)));
         gpu.Normals = (float*)Raylib.MemAlloc((uint)(n * sizeof(Vector3)));
         gpu.Colors = (byte*)Raylib.MemAlloc((uint)(n * 4));
         var colours = (uint*)gpu.Colors;
         for (var i = 0; i < n; i++)
         {
-            ((Vector3*)gpu.Vertices)[i] = entry.Positions[i];
-            ((Vector3*)gpu.Normals)[i] = entry.Normals[i];
-            var c = entry.Colours[i];
-            colours[i] = Rgba.Pack(new Engine.Maths.Color(c.X, c.Y, c.Z, c.W));
+            if (indexed)
+            {
+                ((Vector3*)gpu.Vertices)[i] = mesh.Vertices[i];
+                ((Vector3*)gpu.Normals)[i] = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY;
+                colours[i] = Rgba.Pack(i < mesh.Colors.Length ? mesh.Colors[i] : Engine.Maths.Color.White);
+            }
+            else
+            {
+                ((Vector3*)gpu.Vertices)[i] = entry.Positions[i];
+                ((Vector3*)gpu.Normals)[i] = entry.Normals[i];
+                var c = entry.Colours[i];
+                colours[i] = Rgba.Pack(new Engine.Maths.Color(c.X, c.Y, c.Z, c.W));
+            }
+        }
+        if (indexed)
+        {
+            var idx = mesh.Indices;
+            var count = gpu.TriangleCount * 3;
+            gpu.Indices = (ushort*)Raylib.MemAlloc((uint)(count * sizeof(ushort)));
+            for (var t = 0; t < count; t += 3)
+            {
+                // a, c, b, as in the unrolled copy.
+                gpu.Indices[t] = (ushort)idx[t];
+                gpu.Indices[t + 1] = (ushort)idx[t + 2];
+                gpu.Indices[t + 2] = (ushort)idx[t + 1];
+            }
         }
         Raylib.UploadMesh(ref gpu, false);
         entry.Gpu = gpu;
         entry.Uploaded = true;
+    }
+
+    private static bool IndicesInRange(Engine.Rendering.Mesh mesh)
+    {
+        foreach (var i in mesh.Indices)
+        {
+            if ((uint)i >= (uint)mesh.Vertices.Length) return false;
+        }
+        return true;
     }
 
     private static void Release(GpuMesh entry)

@@ -26,38 +26,45 @@ internal sealed partial class SceneRenderer
         Flush(unlitBatch);
     }
 
+    /// <summary>Places a small mesh's triangles in GL space straight into the batch: the per-object work of a draw call, done on the CPU.</summary>
     private void AddToBatch(VertexBatch batch, GpuMesh gpu, Vector3 position, Quaternion rotation, Vector3 scale, Engine.Maths.Color tint)
     {
         var n = gpu.Positions.Length;
-        if (batch.Count + n > batch.Capacity)
-        {
-            Flush(batch);
-        }
+        if (batch.Count + n > batch.Capacity) Flush(batch);
         var model = GlSpace.Model(position, rotation, scale);
-        var inverseScale = new Vector3(Inverse(scale.X), Inverse(scale.Y), Inverse(scale.Z));
+        var uniform = MathF.Abs(scale.X - scale.Y) < 1e-5f && MathF.Abs(scale.Y - scale.Z) < 1e-5f;
+        var normalMatrix = uniform
+            ? Matrix4x4.CreateScale(MathF.Sign(scale.X)) * Matrix4x4.CreateFromQuaternion(rotation) * GlSpace.Mirror
+            : Matrix4x4.CreateScale(Inverse(scale.X), Inverse(scale.Y), Inverse(scale.Z)) * Matrix4x4.CreateFromQuaternion(rotation) * GlSpace.Mirror;
+        // A mirroring scale turns triangles round once more; swapping two corners turns them back.
         var mirrored = scale.X * scale.Y * scale.Z < 0f;
-        var tintV = new Vector4(tint.R, tint.G, tint.B, tint.A);
+        var white = tint == Engine.Maths.Color.White;
+        uint tr = Rgba.Byte(tint.R), tg = Rgba.Byte(tint.G), tb = Rgba.Byte(tint.B), ta = Rgba.Byte(tint.A);
+        batch.Take(n, out var outP, out var outN, out var outC);
         var positions = gpu.Positions;
         var normals = gpu.Normals;
-        var colours = gpu.Colours;
-        for (var i = 0; i < n; i += 3)
+        var packed = gpu.Packed;
+        for (var i = 0; i < n; i++)
         {
-            // A mirroring scale turns triangles round once more; swapping two corners turns them back.
-            var b = mirrored ? i + 2 : i + 1;
-            var c = mirrored ? i + 1 : i + 2;
-            AddCorner(batch, model, rotation, inverseScale, positions[i], normals[i], colours[i] * tintV);
-            AddCorner(batch, model, rotation, inverseScale, positions[b], normals[b], colours[b] * tintV);
-            AddCorner(batch, model, rotation, inverseScale, positions[c], normals[c], colours[c] * tintV);
+            var src = mirrored ? i - i % 3 + (3 - i % 3) % 3 : i;
+            outP[i] = Vector3.Transform(positions[src], model);
+            var normal = Vector3.TransformNormal(normals[src], normalMatrix);
+            outN[i] = uniform ? normal : Normalized(normal);
+            var c = packed[src];
+            outC[i] = white ? c : Tinted(c, tr, tg, tb, ta);
         }
     }
 
-    private static void AddCorner(VertexBatch batch, in Matrix4x4 model, Quaternion rotation, Vector3 inverseScale, Vector3 p, Vector3 n, Vector4 c)
+    private static uint Tinted(uint c, uint r, uint g, uint b, uint a) =>
+        ((c & 0xFF) * r + 127) / 255
+        | (((c >> 8 & 0xFF) * g + 127) / 255) << 8
+        | (((c >> 16 & 0xFF) * b + 127) / 255) << 16
+        | (((c >> 24) * a + 127) / 255) << 24;
+
+    private static Vector3 Normalized(Vector3 v)
     {
-        var normal = Vector3.Transform(n * inverseScale, rotation);
-        var length = normal.Length();
-        normal = length > 1e-8f ? normal / length : Vector3.UnitY;
-        var packed = Rgba.Byte(c.X) | ((uint)Rgba.Byte(c.Y) << 8) | ((uint)Rgba.Byte(c.Z) << 16) | ((uint)Rgba.Byte(c.W) << 24);
-        batch.Add(Vector3.Transform(p, model), GlSpace.Point(normal), packed);
+        var length = v.Length();
+        return length > 1e-8f ? v / length : Vector3.UnitY;
     }
 
     private void DrawAlone(GpuMesh gpu, MeshRenderer renderer, Vector3 position, Quaternion rotation, Vector3 scale)

@@ -7,5 +7,8 @@ public sealed class FrameStats
     public double Seconds { get; internal set; }
     public int DrawCalls { get; internal set; }
 
+    /// <summary>Bytes the main thread allocated over the measured frames (game code included).</summary>
+    public long AllocatedBytes { get; internal set; }
+
     public double FramesPerSecond => Seconds > 0 ? Frames / Seconds : 0;
 }

@@ -46,10 +46,15 @@ internal sealed class GameLoop(Runtime runtime, DesktopApplicationHost host, Lau
         var capture = options.Screenshot;
         var limit = capture is not null || run.Stats is not null ? options.Frames : int.MaxValue;
         var clock = new Stopwatch();
+        var allocatedAtStart = 0L;
         for (var frame = 1; ; frame++)
         {
             if (Raylib.WindowShouldClose() || host.QuitRequested) return 0;
-            if (frame == run.WarmupFrames + 1) clock.Start();
+            if (frame == run.WarmupFrames + 1)
+            {
+                clock.Start();
+                allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            }
             window.Update();
             input.Poll(runtime);
             runtime.ScreenWidth = Raylib.GetScreenWidth();
@@ -62,16 +67,17 @@ internal sealed class GameLoop(Runtime runtime, DesktopApplicationHost host, Lau
             var saved = frame >= limit && capture is not null ? Screenshot.Save(capture, runtime.Log) : (bool?)null;
             Raylib.EndDrawing();
             if (frame < limit) continue;
-            Report(clock, frame);
+            Report(clock, frame, GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart);
             return saved == false ? 1 : 0;
         }
     }
 
-    private void Report(Stopwatch clock, int frames)
+    private void Report(Stopwatch clock, int frames, long allocated)
     {
         if (run.Stats is not { } stats) return;
         stats.Frames = Math.Max(0, frames - run.WarmupFrames);
         stats.Seconds = clock.Elapsed.TotalSeconds;
         stats.DrawCalls = scene.DrawCalls;
+        stats.AllocatedBytes = allocated;
     }
 }
