@@ -63,7 +63,7 @@ public sealed partial class ParticleSystem
             Emit(whole);
             if (Duration > 0f && playTime >= Duration) IsPlaying = false;
         }
-        if (DestroyWhenDone && !IsPlaying && count == 0) SceneObject.Destroy();
+        if (DestroyWhenDone && startedPlaying && !IsPlaying && count == 0) SceneObject.Destroy();
     }
 
     private void Age(float dt)

@@ -77,6 +77,28 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void A_system_that_does_not_play_on_start_waits_for_play()
+    {
+        var (stepper, system) = Emitter(ps =>
+        {
+            ps.PlayOnStart = false;
+            ps.EmissionRate = 10f;
+            ps.DestroyWhenDone = true;
+            ps.AddBurst(0f, 4);
+        });
+        stepper.Seconds(1f);
+
+        Assert.False(system.IsPlaying);
+        Assert.Equal(0, system.ParticleCount);
+        Assert.True(system.SceneObject.IsAlive, "a system that never played is not done");
+
+        system.Play();
+        Assert.Equal(4, system.ParticleCount);
+        stepper.Seconds(1f);
+        Assert.InRange(system.ParticleCount, 12, 15);
+    }
+
+    [Fact]
     public void Max_particles_caps_the_live_count()
     {
         var (_, system) = Emitter(ps =>
