@@ -26,6 +26,7 @@ public static class ShowcaseScene
         Solid("Jet", Jet(), new Vector3(0f, 3.2f, 16f), new Vector3(-8f, 150f, -18f));
         Fire(new Vector3(0f, GroundY, 26f));
         Trees();
+        Clouds();
         ShowcaseUi.Build();
     }
 
@@ -179,6 +180,27 @@ public static class ShowcaseScene
         });
 
         Solid("Fire Pit", MeshBuilder.Cylinder(1.4f, 0.4f, Color.FromHex("#4A4440")), at + Vector3.UnitY * 0.2f, Vector3.Zero);
+    }
+
+    private static void Clouds()
+    {
+        var white = new Color(0.97f, 0.98f, 1f);
+        var puff = MeshBuilder.Sphere(1f, white, 14, 7);
+        var cloud = MeshBuilder.Merge("cloud",
+            new MeshPart(puff, Vector3.Zero, Quaternion.Identity, new Vector3(9f, 4.5f, 6f), white),
+            new MeshPart(puff, new Vector3(7f, -1f, 1f), Quaternion.Identity, new Vector3(6f, 3.5f, 5f), white),
+            new MeshPart(puff, new Vector3(-7f, -1.2f, -0.5f), Quaternion.Identity, new Vector3(6.5f, 3f, 4.5f), white),
+            new MeshPart(puff, new Vector3(2f, 2.5f, 0f), Quaternion.Identity, new Vector3(5f, 3.5f, 4f), white));
+        Vector3[] places =
+        [
+            new(-110f, 75f, 240f), new(30f, 95f, 300f), new(170f, 70f, 260f), new(-260f, 95f, 420f),
+            new(300f, 110f, 470f), new(-30f, 125f, 520f), new(-160f, 140f, 330f), new(120f, 150f, 380f),
+        ];
+        for (var i = 0; i < places.Length; i++)
+        {
+            var obj = Solid($"Cloud {i + 1}", cloud, places[i], new Vector3(0f, i * 61 % 360, 0f));
+            obj.Transform.LocalScale = new Vector3(2.2f + i % 3 * 0.5f, 1.6f + i % 2 * 0.4f, 2.2f);
+        }
     }
 
     private static void Trees()

@@ -19,8 +19,6 @@ internal sealed unsafe class GpuMeshCache
     private readonly List<Engine.Rendering.Mesh> stale = [];
     private int frame;
 
-    public int Count => entries.Count;
-
     public static bool IsBatched(GpuMesh mesh) => mesh.Positions.Length <= BatchLimit;
 
     public GpuMesh Get(Engine.Rendering.Mesh mesh)

@@ -8,7 +8,7 @@ using Stormwing.Engine.Scenes;
 namespace Stormwing.Desktop.Window;
 
 /// <summary>The game in a native window: a resizable 1280×720 window by default, F11 for full screen.</summary>
-public static partial class DesktopApp
+public static class DesktopApp
 {
     private const string Title = "Stormwing";
 
