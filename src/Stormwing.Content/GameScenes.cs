@@ -14,6 +14,7 @@ public static class GameScenes
         catalog.Add(GamePlayScene.Name, GamePlayScene.Build);
         catalog.Add(ScenarioLabScene.Name, ScenarioLabScene.Build);
         catalog.Add(Scenes.FlightTestScene.Name, Scenes.FlightTestScene.Build);
+        catalog.Add(ShowcaseScene.Name, ShowcaseScene.Build);
         return catalog;
     }
 }

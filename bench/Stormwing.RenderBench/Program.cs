@@ -1,0 +1,49 @@
+using System.Globalization;
+using Stormwing.Content;
+using Stormwing.Desktop;
+using Stormwing.Desktop.Window;
+using Stormwing.RenderBench;
+
+// Run under xvfb-run: "bare" times plain Raylib drawing the cube field, "engine" times the game's renderer drawing
+// the showcase with the same cubes, "both" runs one after the other and prints the ratio; "shot FILE" saves a
+// picture of the stress scene.
+var mode = args.Length > 0 ? args[0] : "both";
+var frames = args.Length > 1 && mode != "shot" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
+const int warmup = 60;
+
+double Engine()
+{
+    var catalog = GameScenes.Catalog().Add(StressScene.Name, StressScene.Build);
+    var stats = new FrameStats();
+    var options = new LaunchOptions { Scene = StressScene.Name, Frames = frames + warmup };
+    var exit = DesktopApp.Run(options, catalog, new DesktopRunOptions { VSync = false, WarmupFrames = warmup, Stats = stats });
+    if (exit != 0) throw new InvalidOperationException($"the game exited with {exit}");
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine: {stats.FramesPerSecond:F1} fps over {stats.Frames} frames, {stats.DrawCalls} draw calls a frame, {stats.AllocatedBytes / Math.Max(1, stats.Frames)} bytes allocated a frame"));
+    return stats.FramesPerSecond;
+}
+
+double Bare()
+{
+    var fps = BareLoop.Run(frames, warmup);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare raylib: {fps:F1} fps over {frames} frames, {StressField.Count} draw calls a frame"));
+    return fps;
+}
+
+switch (mode)
+{
+    case "shot":
+        // A picture of the stress scene, to see what is being timed.
+        return DesktopApp.Run(new LaunchOptions { Scene = StressScene.Name, Screenshot = args[1], Frames = 60 }, GameScenes.Catalog().Add(StressScene.Name, StressScene.Build), new DesktopRunOptions());
+    case "bare":
+        Bare();
+        break;
+    case "engine":
+        Engine();
+        break;
+    default:
+        var bare = Bare();
+        var engine = Engine();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio engine/bare: {engine / bare:F2}"));
+        break;
+}
+return 0;

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Stormwing.Engine;
+using Stormwing.Engine.Rendering;
+
+namespace Stormwing.Desktop.Rendering;
+
+/// <summary>The scene's lights gathered for one frame, in GL space: one sun, the summed ambient and the nearest point lights.</summary>
+internal sealed class FrameLights
+{
+    private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(-0.4f, -0.8f, -0.45f));
+
+    private readonly List<Light> found = [];
+    private readonly List<Light> points = [];
+
+    public Vector3 SunDirection { get; private set; }
+    public Vector3 SunColor { get; private set; }
+    public Vector3 Ambient { get; private set; }
+
+    public void Gather(Runtime runtime)
+    {
+        found.Clear();
+        points.Clear();
+        runtime.World.FindAll(found);
+        var haveSun = false;
+        var any = false;
+        var ambient = Vector3.Zero;
+        foreach (var light in found)
+        {
+            if (!light.IsActiveAndEnabled) continue;
+            any = true;
+            var colour = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+            switch (light.Kind)
+            {
+                case LightKind.Directional when !haveSun:
+                    haveSun = true;
+                    SunDirection = Vector3.Normalize(GlSpace.Point(light.Transform.Forward));
+                    SunColor = colour;
+                    break;
+                case LightKind.Ambient:
+                    ambient += colour;
+                    break;
+                case LightKind.Point:
+                    points.Add(light);
+                    break;
+            }
+        }
+        if (!any)
+        {
+            // A scene without lights still wants to be seen: a plain sun from above and behind, and soft fill.
+            SunDirection = DefaultSun;
+            SunColor = new Vector3(0.8f);
+            ambient = new Vector3(0.45f);
+        }
+        else if (!haveSun)
+        {
+            SunDirection = DefaultSun;
+            SunColor = Vector3.Zero;
+        }
+        Ambient = ambient;
+    }
+
+    /// <summary>Writes up to the arrays' length of point lights (position and range, colour); returns how many.</summary>
+    public int CopyPoints(Vector4[] positions, Vector3[] colours)
+    {
+        var n = Math.Min(points.Count, positions.Length);
+        for (var i = 0; i < n; i++)
+        {
+            var light = points[i];
+            var p = GlSpace.Point(light.Transform.Position);
+            positions[i] = new Vector4(p, MathF.Max(light.Range, 1e-3f));
+            colours[i] = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+        }
+        return n;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Raylib_cs;
+using Stormwing.Engine.Rendering;
+
+namespace Stormwing.Desktop.Rendering;
+
+internal sealed partial class SceneRenderer
+{
+    private void DrawOpaque()
+    {
+        foreach (var renderer in renderers)
+        {
+            if (!renderer.IsActiveAndEnabled || renderer.Mesh is not { } mesh || mesh.Indices.Length < 3) continue;
+            var t = renderer.Transform;
+            var position = t.Position;
+            var rotation = t.Rotation;
+            var scale = t.LossyScale;
+            var (centre, radius) = mesh.Bounds;
+            var maxScale = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            if (!frustum.Sees(position + Vector3.Transform(centre * scale, rotation), radius * maxScale)) continue;
+            var gpu = meshes.Get(mesh);
+            if (GpuMeshCache.IsBatched(gpu)) AddToBatch(renderer.Unlit ? unlitBatch : litBatch, gpu, position, rotation, scale, renderer.Tint);
+            else DrawAlone(gpu, renderer, position, rotation, scale);
+        }
+        Flush(litBatch);
+        Flush(unlitBatch);
+    }
+
+    /// <summary>Places a small mesh's triangles in GL space straight into the batch: the per-object work of a draw call, done on the CPU.</summary>
+    private void AddToBatch(VertexBatch batch, GpuMesh gpu, Vector3 position, Quaternion rotation, Vector3 scale, Engine.Maths.Color tint)
+    {
+        var n = gpu.Positions.Length;
+        if (batch.Count + n > batch.Capacity) Flush(batch);
+        var model = GlSpace.Model(position, rotation, scale);
+        var uniform = MathF.Abs(scale.X - scale.Y) < 1e-5f && MathF.Abs(scale.Y - scale.Z) < 1e-5f;
+        var normalMatrix = uniform
+            ? Matrix4x4.CreateScale(MathF.Sign(scale.X)) * Matrix4x4.CreateFromQuaternion(rotation) * GlSpace.Mirror
+            : Matrix4x4.CreateScale(Inverse(scale.X), Inverse(scale.Y), Inverse(scale.Z)) * Matrix4x4.CreateFromQuaternion(rotation) * GlSpace.Mirror;
+        // A mirroring scale turns triangles round once more; swapping two corners turns them back.
+        var mirrored = scale.X * scale.Y * scale.Z < 0f;
+        var white = tint == Engine.Maths.Color.White;
+        uint tr = Rgba.Byte(tint.R), tg = Rgba.Byte(tint.G), tb = Rgba.Byte(tint.B), ta = Rgba.Byte(tint.A);
+        batch.Take(n, out var outP, out var outN, out var outC);
+        var positions = gpu.Positions;
+        var normals = gpu.Normals;
+        var packed = gpu.Packed;
+        for (var i = 0; i < n; i++)
+        {
+            var src = mirrored ? i - i % 3 + (3 - i % 3) % 3 : i;
+            outP[i] = Vector3.Transform(positions[src], model);
+            var normal = Vector3.TransformNormal(normals[src], normalMatrix);
+            outN[i] = uniform ? normal : Normalized(normal);
+            var c = packed[src];
+            outC[i] = white ? c : Tinted(c, tr, tg, tb, ta);
+        }
+    }
+
+    private static uint Tinted(uint c, uint r, uint g, uint b, uint a) =>
+        ((c & 0xFF) * r + 127) / 255
+        | (((c >> 8 & 0xFF) * g + 127) / 255) << 8
+        | (((c >> 16 & 0xFF) * b + 127) / 255) << 16
+        | (((c >> 24) * a + 127) / 255) << 24;
+
+    private static Vector3 Normalized(Vector3 v)
+    {
+        var length = v.Length();
+        return length > 1e-8f ? v / length : Vector3.UnitY;
+    }
+
+    private void DrawAlone(GpuMesh gpu, MeshRenderer renderer, Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var mirrored = scale.X * scale.Y * scale.Z < 0f;
+        if (mirrored) Rlgl.SetCullFace(1);
+        shader.SetMode(!renderer.Unlit, glow: false);
+        unsafe
+        {
+            material.Maps[0].Color = Rgba.From(renderer.Tint);
+        }
+        // Raylib reads its matrices column by column: the transpose of System.Numerics' layout.
+        Raylib.DrawMesh(gpu.Gpu, material, Matrix4x4.Transpose(GlSpace.Model(position, rotation, scale)));
+        if (mirrored) Rlgl.SetCullFace(0);
+        DrawCalls++;
+    }
+
+    private static float Inverse(float v) => MathF.Abs(v) < 1e-8f ? 0f : 1f / v;
+}

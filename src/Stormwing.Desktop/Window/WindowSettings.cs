@@ -1,0 +1,67 @@
+using System.Text.Json;
+using Stormwing.Engine.Diagnostics;
+
+namespace Stormwing.Desktop.Window;
+
+/// <summary>
+/// The window's size and full-screen choice, kept between runs in settings.json under the user's config folder.
+/// They are a convenience, not the player's progress: a file that cannot be read is reported once and replaced.
+/// </summary>
+public sealed record WindowSettings
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int MinWidth = 320;
+    public const int MinHeight = 200;
+    private const int MaxSide = 16384;
+
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool FullScreen { get; init; }
+
+    /// <summary>$XDG_CONFIG_HOME/stormwing/settings.json, or ~/.config/stormwing/settings.json.</summary>
+    public static string DefaultPath()
+    {
+        var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        if (string.IsNullOrWhiteSpace(config) || !Path.IsPathRooted(config))
+            config = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        return Path.Combine(config, "stormwing", "settings.json");
+    }
+
+    /// <summary>The stored settings, or the defaults when there are none or they cannot be read.</summary>
+    public static WindowSettings Load(string path, Logger log)
+    {
+        if (!File.Exists(path)) return new WindowSettings();
+        try
+        {
+            var read = JsonSerializer.Deserialize(File.ReadAllText(path), WindowSettingsJson.Default.WindowSettings)
+                ?? throw new JsonException("the file holds null");
+            return read with
+            {
+                Width = Math.Clamp(read.Width, MinWidth, MaxSide),
+                Height = Math.Clamp(read.Height, MinHeight, MaxSide),
+            };
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            log.Warning($"Window settings in {path} could not be read ({e.Message}); using the defaults.");
+            return new WindowSettings();
+        }
+    }
+
+    /// <summary>Writes the settings through a temporary file, so that a crash mid-write leaves the old file whole.</summary>
+    public void Save(string path, Logger log)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var temp = path + ".tmp";
+            File.WriteAllText(temp, JsonSerializer.Serialize(this, WindowSettingsJson.Default.WindowSettings));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Window settings could not be saved to {path} ({e.Message}).");
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using Stormwing.Desktop.Window;
+using Stormwing.Engine.Diagnostics;
+
+namespace Stormwing.Desktop.Tests;
+
+public sealed class WindowSettingsTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("stormwing-settings-");
+
+    private string SettingsPath => Path.Combine(folder.FullName, "stormwing", "settings.json");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void Saved_settings_come_back_on_the_next_load()
+    {
+        var log = new Logger();
+        new WindowSettings { Width = 1600, Height = 900, FullScreen = true }.Save(SettingsPath, log);
+
+        var loaded = WindowSettings.Load(SettingsPath, log);
+
+        Assert.Equal(new WindowSettings { Width = 1600, Height = 900, FullScreen = true }, loaded);
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    public void A_corrupt_file_gives_the_defaults_and_one_warning(string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath, text);
+        var log = new Logger();
+
+        var loaded = WindowSettings.Load(SettingsPath, log);
+
+        Assert.Equal(new WindowSettings(), loaded);
+        Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Warning, log.Lines[0].Level);
+        Assert.Equal(0, log.CountAt(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_missing_file_gives_the_defaults_quietly()
+    {
+        var log = new Logger();
+
+        var loaded = WindowSettings.Load(SettingsPath, log);
+
+        Assert.Equal(1280, loaded.Width);
+        Assert.Equal(720, loaded.Height);
+        Assert.False(loaded.FullScreen);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Absurd_sizes_are_brought_into_range()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath, """{ "width": 5, "height": 999999, "fullScreen": false }""");
+
+        var loaded = WindowSettings.Load(SettingsPath, new Logger());
+
+        Assert.Equal(WindowSettings.MinWidth, loaded.Width);
+        Assert.Equal(16384, loaded.Height);
+    }
+
+    [Fact]
+    public void The_file_lives_under_the_xdg_config_folder_when_one_is_set()
+    {
+        var saved = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", folder.FullName);
+            Assert.Equal(SettingsPath, WindowSettings.DefaultPath());
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", null);
+            Assert.EndsWith(Path.Combine(".config", "stormwing", "settings.json"), WindowSettings.DefaultPath());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", saved);
+        }
+    }
+}
