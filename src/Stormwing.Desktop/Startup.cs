@@ -1,4 +1,5 @@
 using Stormwing.Engine;
+using Stormwing.Engine.Diagnostics;
 using Stormwing.Engine.Preferences;
 
 namespace Stormwing.Desktop;
@@ -29,13 +30,28 @@ public static class Startup
     }
 
     /// <summary>
-    /// Keeps the run's stored preferences on disk: in --data-dir, else in the user's data folder. Headless runs
-    /// without --data-dir stay in memory, so a scenario starts from its own <c>prefs</c> and touches no save.
-    /// Call before <see cref="Begin"/>: loading the file replaces what the store held.
+    /// Keeps the run's stored preferences on disk, and its log beside them: in --data-dir, else in the user's data
+    /// folder. Scenario and screenshot runs without --data-dir stay in memory, so that they start from what they
+    /// say and never touch the player's save. Call before <see cref="Begin"/>: loading the file replaces what the
+    /// store held. Returns the log file to close at the end of the run, if one was opened.
     /// </summary>
-    public static void KeepPreferences(Runtime runtime, LaunchOptions options)
+    public static FileLogSink? KeepPreferences(Runtime runtime, LaunchOptions options)
     {
-        if ((options.Headless || options.Scenario is not null) && options.DataDir is null) return;
-        PreferenceFile.Install(runtime, PreferenceFile.FolderFor(options.DataDir));
+        var trial = options.Headless || options.Scenario is not null || options.Screenshot is not null;
+        if (trial && options.DataDir is null) return null;
+        var folder = PreferenceFile.FolderFor(options.DataDir);
+        PreferenceFile.Install(runtime, folder);
+        if (trial) return null;
+        try
+        {
+            var sink = new FileLogSink(PreferenceFile.LogFilePath(folder), () => TimeProvider.System.GetLocalNow());
+            runtime.Log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            runtime.Log.Warning($"No log file this run: {e.Message}");
+            return null;
+        }
     }
 }

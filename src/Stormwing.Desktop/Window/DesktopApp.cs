@@ -17,8 +17,9 @@ public static class DesktopApp
     /// <summary>Opens the window, plays from the start-up scene until the window closes or the game quits.</summary>
     public static int Run(LaunchOptions options, SceneCatalog catalog, DesktopRunOptions run)
     {
-        var runtime = new Runtime(new RuntimeOptions { Catalog = catalog, Preferences = new StoredPreferences() });
+        var runtime = new Runtime(new RuntimeOptions { Catalog = catalog });
         runtime.Log.AddSink(new ConsoleLogSink(includeInfo: false));
+        using var logFile = Startup.KeepPreferences(runtime, options);
         var host = new DesktopApplicationHost(runtime.Log);
         runtime.Application = host;
 
@@ -49,6 +50,8 @@ public static class DesktopApp
         }
         finally
         {
+            // The last changes reach the disk even when the loop ended by an exception.
+            runtime.Prefs.Dispose();
             Raylib.CloseWindow();
         }
     }

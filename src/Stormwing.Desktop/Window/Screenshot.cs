@@ -18,6 +18,8 @@ internal static class Screenshot
             log.Error($"Screenshot folder for {full} could not be made: {e.Message}");
             return false;
         }
+        // The 2D layer (UI and GUI) still waits in the render batch until EndDrawing; draw it now so it is in the picture.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
