@@ -2,32 +2,68 @@ using System.Numerics;
 
 namespace Stormwing.Engine.Physics;
 
-/// <summary>The physics of one runtime: integrates bodies and resolves contacts once per physics step.</summary>
+/// <summary>
+/// The physics of one runtime: integrates bodies and resolves contacts once per physics step, and answers queries.
+/// Queries see the colliders as they stood at the last sync: each physics step, the first query of each frame,
+/// and whenever colliders were added or removed. <see cref="SyncTransforms"/> makes moves done by hand since then
+/// visible at once.
+/// </summary>
 public sealed partial class PhysicsWorld
 {
+    /// <summary>Shapes closer than this count as touching, so a resting body keeps its contact from step to step.</summary>
+    internal const float ContactMargin = 0.01f;
+
     private readonly Runtime runtime;
+    private readonly BoundingTree tree = new();
 
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    /// <summary>Frame stage 4, after the physics-step callbacks: moves bodies by one step of <paramref name="dt"/> s.</summary>
+    /// <summary>Share of the sliding speed along a contact that one step may take away, per unit of pressing speed.</summary>
+    public float Friction { get; set; } = 0.4f;
+
+    /// <summary>Share of the closing speed that comes back as a bounce (0: contacts stop, 1: perfect bounce).</summary>
+    public float Bounciness { get; set; }
+
+    public int ColliderCount => colliderCount;
+    public int BodyCount => bodies.Count;
+
+    /// <summary>
+    /// Frame stage 4, after the physics-step callbacks: moves bodies by one step of <paramref name="dt"/> s
+    /// (sweeping fast ones), then separates touching shapes and sends the contact and trigger callbacks.
+    /// </summary>
     internal void Step(float dt)
     {
-        var bodies = new List<Rigidbody>();
-        runtime.World.FindAll(bodies);
-        foreach (var body in bodies)
+        if (registryDirty) Sync();
+        Integrate(dt);
+        Sync();
+        FindContacts();
+        Respond();
+        DeliverEvents();
+    }
+
+    /// <summary>Takes every collider's present pose into the world, so that queries see moves made since the last step.</summary>
+    public void SyncTransforms() => Sync();
+
+    internal void EnsureSynced()
+    {
+        if (registryDirty || syncedFrame != runtime.Time.FrameCount) Sync();
+    }
+
+    private void Sync()
+    {
+        ApplyRegistryChanges();
+        for (var i = 0; i < bodies.Count; i++) bodies[i].Body.innerRadius = float.PositiveInfinity;
+        for (var i = 0; i < colliderCount; i++)
         {
-            if (body.IsKinematic || !body.IsActiveAndEnabled) continue;
-            var (linear, angular) = body.TakeAccelerations();
-            var velocity = body.Velocity + (linear + (body.UseGravity ? Gravity : Vector3.Zero)) * dt;
-            body.Velocity = velocity * MathF.Max(0f, 1f - body.Drag * dt);
-            body.AngularVelocity = (body.AngularVelocity + angular * dt) * MathF.Max(0f, 1f - body.AngularDrag * dt);
-            body.Transform.Position += body.Velocity * dt;
-            var w = body.AngularVelocity;
-            var angle = w.Length() * dt;
-            if (angle > 1e-9f)
-                body.Transform.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(w), angle) * body.Transform.Rotation);
+            var c = colliders[i];
+            ref var shape = ref shapes[i];
+            shape = c.ComputeShape();
+            shape.IsTrigger = c.IsTrigger;
+            if (c.body is { } body && !shape.IsTrigger) body.innerRadius = MathF.Min(body.innerRadius, shape.InnerRadius);
         }
+        tree.Build(shapes, colliderCount);
+        syncedFrame = runtime.Time.FrameCount;
     }
 }
