@@ -1,71 +1,80 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Stormwing.Engine.Physics;
 
 /// <summary>
 /// A bounding-volume hierarchy over the shapes of the last sync, rebuilt from scratch each time (median split on the
-/// longest axis, O(n log n)). It serves the contact search, the swept tests and every query. Arrays only grow, so a
-/// steady world rebuilds it without allocating.
+/// longest axis, O(n log n)). It serves the contact search, the swept tests and every query. The leaves hold copies
+/// of the shapes' bounds, partitioned in place, so building and walking read memory in order. Terrain spans the
+/// whole world, so it would widen every node on its way down; it is kept beside the tree and tested directly.
+/// Arrays only grow, so a steady world rebuilds it without allocating.
 /// </summary>
 internal sealed class BoundingTree
 {
     private const int LeafSize = 4;
 
-    internal Node[] nodes = new Node[128];
-    internal int[] items = new int[64];
-    private Vector3[] centroids = new Vector3[64];
-    private ShapeData[] shapes = [];
-    private int nodeCount;
+    private Node[] nodes = new Node[128];
+    private Leaf[] leaves = new Leaf[64];
+    private Leaf[] loose = new Leaf[4];
+    private int looseCount;
+    private int leafCount;
 
-    internal struct Node
+    private struct Node
     {
         public Vector3 Min;
 
-        /// <summary>Leaf: index of the first item; inner node: index of the right child (the left is the next node).</summary>
+        /// <summary>Leaf node: index of its first leaf; inner node: index of the right child (the left is the next node).</summary>
         public int Start;
         public Vector3 Max;
 
-        /// <summary>Items in a leaf; 0 for an inner node.</summary>
+        /// <summary>Leaves under a leaf node; 0 for an inner node.</summary>
         public int Count;
     }
 
-    public int Count { get; private set; }
-    public bool IsEmpty => Count == 0;
-
-    public void Build(ShapeData[] source, int count)
+    private struct Leaf
     {
-        shapes = source;
-        Count = count;
-        if (items.Length < count)
-        {
-            var size = Math.Max(count, items.Length * 2);
-            items = new int[size];
-            centroids = new Vector3[size];
-        }
-        if (nodes.Length < 2 * count) nodes = new Node[Math.Max(2 * count, nodes.Length * 2)];
-        for (var i = 0; i < count; i++)
-        {
-            items[i] = i;
-            centroids[i] = (source[i].Min + source[i].Max) * 0.5f;
-        }
-        nodeCount = 0;
-        if (count > 0) BuildNode(0, count);
+        public Vector3 Min;
+        public int Shape;
+        public Vector3 Max;
     }
 
-    private int BuildNode(int start, int count)
+    public void Build(ShapeData[] shapes, int count)
     {
-        var index = nodeCount++;
+        if (leaves.Length < count) leaves = new Leaf[Math.Max(count, leaves.Length * 2)];
+        if (nodes.Length < 2 * count) nodes = new Node[Math.Max(2 * count, nodes.Length * 2)];
+        leafCount = 0;
+        looseCount = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var leaf = new Leaf { Min = shapes[i].Min, Max = shapes[i].Max, Shape = i };
+            if (shapes[i].Kind != ShapeKind.Heightfield)
+            {
+                leaves[leafCount++] = leaf;
+                continue;
+            }
+            if (looseCount == loose.Length) Array.Resize(ref loose, loose.Length * 2);
+            loose[looseCount++] = leaf;
+        }
+        var next = 0;
+        if (leafCount > 0) BuildNode(0, leafCount, ref next);
+    }
+
+    private void BuildNode(int start, int count, ref int next)
+    {
+        var index = next++;
         var min = new Vector3(float.PositiveInfinity);
         var max = new Vector3(float.NegativeInfinity);
         var cmin = min;
         var cmax = max;
         for (var i = start; i < start + count; i++)
         {
-            var k = items[i];
-            min = Vector3.Min(min, shapes[k].Min);
-            max = Vector3.Max(max, shapes[k].Max);
-            cmin = Vector3.Min(cmin, centroids[k]);
-            cmax = Vector3.Max(cmax, centroids[k]);
+            ref var leaf = ref leaves[i];
+            min = Vector3.Min(min, leaf.Min);
+            max = Vector3.Max(max, leaf.Max);
+            var c = leaf.Min + leaf.Max;
+            cmin = Vector3.Min(cmin, c);
+            cmax = Vector3.Max(cmax, c);
         }
         ref var node = ref nodes[index];
         node.Min = min;
@@ -74,33 +83,41 @@ internal sealed class BoundingTree
         {
             node.Start = start;
             node.Count = count;
-            return index;
+            return;
         }
         var extent = cmax - cmin;
         var axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
         var half = count / 2;
         Select(start, start + count - 1, start + half, axis);
-        BuildNode(start, half);
-        var right = BuildNode(start + half, count - half);
+        BuildNode(start, half, ref next);
+        var right = next;
+        BuildNode(start + half, count - half, ref next);
         nodes[index].Start = right;
         nodes[index].Count = 0;
-        return index;
     }
 
-    /// <summary>Partitions items[lo..hi] so that the k-th is in place by its centroid along the axis (quickselect).</summary>
+    /// <summary>Twice the centre of a leaf along an axis: the sort key of the split.</summary>
+    private static float Key(in Leaf leaf, int axis) => axis switch
+    {
+        0 => leaf.Min.X + leaf.Max.X,
+        1 => leaf.Min.Y + leaf.Max.Y,
+        _ => leaf.Min.Z + leaf.Max.Z,
+    };
+
+    /// <summary>Partitions leaves[lo..hi] so that the k-th is in place by its centre along the axis (quickselect).</summary>
     private void Select(int lo, int hi, int k, int axis)
     {
         while (hi > lo)
         {
-            var pivot = centroids[items[(lo + hi) >> 1]][axis];
+            var pivot = Key(leaves[(lo + hi) >> 1], axis);
             int i = lo, j = hi;
             while (i <= j)
             {
-                while (centroids[items[i]][axis] < pivot) i++;
-                while (centroids[items[j]][axis] > pivot) j--;
+                while (Key(leaves[i], axis) < pivot) i++;
+                while (Key(leaves[j], axis) > pivot) j--;
                 if (i <= j)
                 {
-                    (items[i], items[j]) = (items[j], items[i]);
+                    (leaves[i], leaves[j]) = (leaves[j], leaves[i]);
                     i++;
                     j--;
                 }
@@ -114,7 +131,11 @@ internal sealed class BoundingTree
     /// <summary>Adds every shape whose bounds overlap the box to <paramref name="results"/>, in tree order.</summary>
     public void Overlaps(Vector3 min, Vector3 max, List<int> results)
     {
-        if (Count == 0) return;
+        for (var i = 0; i < looseCount; i++)
+        {
+            if (Geometry.Overlaps(loose[i].Min, loose[i].Max, min, max)) results.Add(loose[i].Shape);
+        }
+        if (leafCount == 0) return;
         Span<int> stack = stackalloc int[64];
         var top = 0;
         stack[top++] = 0;
@@ -131,8 +152,8 @@ internal sealed class BoundingTree
             }
             for (var i = node.Start; i < node.Start + node.Count; i++)
             {
-                var k = items[i];
-                if (Geometry.Overlaps(shapes[k].Min, shapes[k].Max, min, max)) results.Add(k);
+                ref var leaf = ref leaves[i];
+                if (Geometry.Overlaps(leaf.Min, leaf.Max, min, max)) results.Add(leaf.Shape);
             }
         }
     }
@@ -143,13 +164,17 @@ internal sealed class BoundingTree
     /// </summary>
     public void Cast<T>(Vector3 origin, Vector3 direction, float grow, ref T visitor) where T : struct, ICastVisitor
     {
-        if (Count == 0) return;
         var inverse = new Vector3(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
         var margin = new Vector3(grow);
+        for (var i = 0; i < looseCount; i++)
+        {
+            if (Enter(loose[i].Min, loose[i].Max, origin, inverse, margin, visitor.Reach) < float.PositiveInfinity) visitor.Visit(loose[i].Shape);
+        }
+        if (leafCount == 0) return;
         Span<int> stack = stackalloc int[64];
         Span<float> entries = stackalloc float[64];
         var top = 0;
-        var rootEntry = Enter(nodes[0], origin, inverse, margin, visitor.Reach);
+        var rootEntry = Enter(nodes[0].Min, nodes[0].Max, origin, inverse, margin, visitor.Reach);
         if (rootEntry < float.PositiveInfinity)
         {
             stack[0] = 0;
@@ -165,12 +190,16 @@ internal sealed class BoundingTree
             ref var node = ref nodes[index];
             if (node.Count > 0)
             {
-                for (var i = node.Start; i < node.Start + node.Count; i++) visitor.Visit(items[i]);
+                for (var i = node.Start; i < node.Start + node.Count; i++)
+                {
+                    ref var leaf = ref leaves[i];
+                    if (Enter(leaf.Min, leaf.Max, origin, inverse, margin, visitor.Reach) < float.PositiveInfinity) visitor.Visit(leaf.Shape);
+                }
                 continue;
             }
             int leftIndex = index + 1, rightIndex = node.Start;
-            var left = Enter(nodes[leftIndex], origin, inverse, margin, visitor.Reach);
-            var right = Enter(nodes[rightIndex], origin, inverse, margin, visitor.Reach);
+            var left = Enter(nodes[leftIndex].Min, nodes[leftIndex].Max, origin, inverse, margin, visitor.Reach);
+            var right = Enter(nodes[rightIndex].Min, nodes[rightIndex].Max, origin, inverse, margin, visitor.Reach);
             if (left > right)
             {
                 (left, right) = (right, left);
@@ -193,15 +222,26 @@ internal sealed class BoundingTree
     // A zero component would give 0 × ∞ on a bound plane; a huge finite slope keeps the slab test exact enough.
     private static float Inverse(float d) => 1f / (MathF.Abs(d) < 1e-30f ? 1e-30f : d);
 
-    /// <summary>Where the ray enters a node's grown bounds, or infinity when it misses them within reach.</summary>
-    private static float Enter(in Node node, Vector3 origin, Vector3 inverse, Vector3 margin, float reach)
+    /// <summary>Where the ray enters grown bounds, or infinity when it misses them within reach.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Enter(Vector3 min, Vector3 max, Vector3 origin, Vector3 inverse, Vector3 margin, float reach)
     {
-        var t0 = (node.Min - margin - origin) * inverse;
-        var t1 = (node.Max + margin - origin) * inverse;
-        var near = Vector3.Min(t0, t1);
-        var far = Vector3.Max(t0, t1);
-        var enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
-        var exit = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, reach));
+        // Plain comparisons: this runs for every node a ray reaches, and NaN-aware min/max cost several times more.
+        var enter = 0f;
+        var exit = reach;
+        Slab(min.X - margin.X, max.X + margin.X, origin.X, inverse.X, ref enter, ref exit);
+        Slab(min.Y - margin.Y, max.Y + margin.Y, origin.Y, inverse.Y, ref enter, ref exit);
+        Slab(min.Z - margin.Z, max.Z + margin.Z, origin.Z, inverse.Z, ref enter, ref exit);
         return enter <= exit ? enter : float.PositiveInfinity;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Slab(float min, float max, float origin, float inverse, ref float enter, ref float exit)
+    {
+        var t0 = (min - origin) * inverse;
+        var t1 = (max - origin) * inverse;
+        if (t0 > t1) (t0, t1) = (t1, t0);
+        if (t0 > enter) enter = t0;
+        if (t1 < exit) exit = t1;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Stormwing.Engine.Physics;
 
@@ -92,6 +93,7 @@ internal static class Geometry
         return len > Epsilon ? v / len : fallback;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool Overlaps(Vector3 minA, Vector3 maxA, Vector3 minB, Vector3 maxB) =>
         minA.X <= maxB.X && maxA.X >= minB.X && minA.Y <= maxB.Y && maxA.Y >= minB.Y && minA.Z <= maxB.Z && maxA.Z >= minB.Z;
 }

@@ -23,21 +23,20 @@ public sealed partial class PhysicsWorld
         foundCount = 0;
         for (var i = 0; i < colliderCount; i++)
         {
-            var a = colliders[i];
-            if (a.body is null && !a.IsMover) continue;
+            ref var a = ref slots[i];
+            if (!a.Moves) continue;
             candidates.Clear();
             Overlapping(shapes[i], ContactMargin, candidates);
             foreach (var j in candidates)
             {
                 if (j == i) continue;
-                var b = colliders[j];
-                var bMoves = b.body is not null || b.IsMover;
-                if (bMoves && j < i) continue;
-                if (a.body is not null && a.body == b.body) continue;
-                var trigger = shapes[i].IsTrigger || shapes[j].IsTrigger;
+                ref var b = ref slots[j];
+                if (b.Moves && j < i) continue;
+                if (a.Body is not null && a.Body == b.Body) continue;
+                var trigger = a.Trigger || b.Trigger;
                 // Solid contacts need something that contacts can move; kinematic and scripted things only meet triggers.
-                if (!trigger && !IsDynamic(a) && !IsDynamic(b)) continue;
-                if (a.Ignores(b)) continue;
+                if (!trigger && !a.Dynamic && !b.Dynamic) continue;
+                if (a.HasIgnores && colliders[i].Ignores(colliders[j])) continue;
                 if (!Narrowphase.Test(shapes[i], shapes[j], trigger ? 0f : ContactMargin, out var contact)) continue;
                 if (trigger && contact.Separation >= 0f) continue;
                 if (foundCount == found.Length) Array.Resize(ref found, found.Length * 2);
@@ -45,8 +44,6 @@ public sealed partial class PhysicsWorld
             }
         }
     }
-
-    private static bool IsDynamic(Collider c) => c.body is { IsKinematic: false };
 
     private static float InverseMass(Collider c) => c.body is { IsKinematic: false } b ? 1f / MathF.Max(b.Mass, 1e-6f) : 0f;
 

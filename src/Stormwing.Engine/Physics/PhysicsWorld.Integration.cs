@@ -74,10 +74,9 @@ public sealed partial class PhysicsWorld
 
         public void Visit(int shape)
         {
-            ref var other = ref world.shapes[shape];
-            var collider = world.colliders[shape];
-            if (other.IsTrigger || collider.body == self.body || self.Ignores(collider)) return;
-            if (ShapeCasts.Cast(other, origin, direction, Reach, radius, out var distance, out _)) Reach = distance;
+            ref var slot = ref world.slots[shape];
+            if (slot.Trigger || slot.Body == self.body || (self.ignored is not null && self.Ignores(world.colliders[shape]))) return;
+            if (ShapeCasts.Cast(world.shapes[shape], origin, direction, Reach, radius, out var distance, out _)) Reach = distance;
         }
     }
 }

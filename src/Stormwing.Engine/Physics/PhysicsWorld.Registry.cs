@@ -9,6 +9,7 @@ public sealed partial class PhysicsWorld
     private Collider[] colliders = new Collider[64];
     private int[] slotSerials = new int[64];
     private ShapeData[] shapes = new ShapeData[64];
+    private Slot[] slots = new Slot[64];
     private int colliderCount;
     private int nextSerial;
     private bool registryDirty;
@@ -96,6 +97,7 @@ public sealed partial class PhysicsWorld
             Array.Resize(ref colliders, size);
             Array.Resize(ref slotSerials, size);
             Array.Resize(ref shapes, size);
+            Array.Resize(ref slots, size);
         }
         foreach (var (c, serial) in addedColliders)
         {
@@ -124,6 +126,20 @@ public sealed partial class PhysicsWorld
         colliders[slot] = c;
         slotSerials[slot] = c.serial;
         c.proxy = slot;
+    }
+
+    /// <summary>What the contact search asks of a collider, kept beside the shapes so the search stays in cache.</summary>
+    private struct Slot
+    {
+        public Rigidbody? Body;
+
+        /// <summary>Has a body or is a character: only these look for contacts.</summary>
+        public bool Moves;
+
+        /// <summary>Has a body that contacts may push.</summary>
+        public bool Dynamic;
+        public bool Trigger;
+        public bool HasIgnores;
     }
 
     internal Collider ColliderAt(int slot) => colliders[slot];

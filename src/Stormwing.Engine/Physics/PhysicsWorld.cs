@@ -61,7 +61,16 @@ public sealed partial class PhysicsWorld
             ref var shape = ref shapes[i];
             shape = c.ComputeShape();
             shape.IsTrigger = c.IsTrigger;
-            if (c.body is { } body && !shape.IsTrigger) body.innerRadius = MathF.Min(body.innerRadius, shape.InnerRadius);
+            var body = c.body;
+            slots[i] = new Slot
+            {
+                Body = body,
+                Moves = body is not null || c.IsMover,
+                Dynamic = body is { IsKinematic: false },
+                Trigger = shape.IsTrigger,
+                HasIgnores = c.ignored is { Count: > 0 },
+            };
+            if (body is not null && !shape.IsTrigger) body.innerRadius = MathF.Min(body.innerRadius, shape.InnerRadius);
         }
         tree.Build(shapes, colliderCount);
         syncedFrame = runtime.Time.FrameCount;

@@ -147,29 +147,19 @@ internal static class ShapeCasts
         return false;
     }
 
-    /// <summary>A sphere swept over terrain, advanced by a safe lower bound of its distance to the surface.</summary>
+    /// <summary>
+    /// A sphere swept over terrain: the ray of its lowest point against the surface. Exact over level ground; on
+    /// slopes the sphere's side may touch a little before that, which the contact that follows settles.
+    /// </summary>
     private static bool Terrain(in ShapeData s, Vector3 o, Vector3 d, float max, float radius, out float distance, out Vector3 normal)
     {
-        distance = 0f;
-        normal = Vector3.UnitY;
         var terrain = s.Terrain!;
-        var grow = new Vector3(radius);
-        if (!Geometry.Slab(s.Min - grow, s.Max + grow, o, d, out var enter, out var exit) || exit < 0f || enter > max) return false;
-        if (terrain.DistanceBound(s, o) <= radius) return false;
-        var t = MathF.Max(enter, 0f);
-        var limit = MathF.Min(exit, max);
-        for (var i = 0; i < 256 && t <= limit; i++)
+        if (terrain.DistanceBound(s, o) <= radius)
         {
-            var p = o + d * t;
-            var gap = terrain.DistanceBound(s, p) - radius;
-            if (gap < 1e-3f)
-            {
-                distance = t;
-                terrain.LocalHeight(p.X - s.Center.X, p.Z - s.Center.Z, out normal);
-                return true;
-            }
-            t += MathF.Max(gap, 1e-3f);
+            distance = 0f;
+            normal = Vector3.UnitY;
+            return false;
         }
-        return false;
+        return terrain.Raycast(s, o - Vector3.UnitY * radius, d, max, out distance, out normal);
     }
 }
