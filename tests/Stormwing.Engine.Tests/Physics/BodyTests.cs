@@ -31,6 +31,7 @@ public class BodyTests
         body.AddExplosionForce(100f, Vector3.Zero, radius, 0f, ForceMode.Impulse);
         Assert.Equal(speed, body.Velocity.Length(), 3);
         if (speed > 0f) Assert.Equal(Vector3.UnitX, Vector3.Normalize(body.Velocity), new Vector3Comparer(1e-5f));
+        Assert.Equal(0, scene.Errors);
     }
 
     [Fact]
@@ -42,6 +43,7 @@ public class BodyTests
         // The apparent centre is 3 below the real one: the push leaves at atan(3/4) above level.
         Assert.Equal(new Vector3(0.8f, 0.6f, 0f), Vector3.Normalize(level.Velocity), new Vector3Comparer(1e-5f));
         Assert.Equal(30f, level.Velocity.Length(), 3);
+        Assert.Equal(0, scene.Errors);
     }
 
     [Fact]
@@ -54,6 +56,7 @@ public class BodyTests
         scene.Steps(1);
         // 1000 × (1 − 5/10) N on 2 kg for 0.02 s.
         Assert.Equal(new Vector3(0f, 0f, 5f), body.Velocity, new Vector3Comparer(1e-4f));
+        Assert.Equal(0, scene.Errors);
     }
 
     public static TheoryData<ForceMode, float> ModeCases => new()
@@ -75,6 +78,7 @@ public class BodyTests
         scene.Steps(1);
         Assert.Equal(speed, body.Velocity.X, 4);
         Assert.Equal(speed * 0.02f, body.Position.X, 4);
+        Assert.Equal(0, scene.Errors);
     }
 
     [Fact]
@@ -93,6 +97,7 @@ public class BodyTests
         body.FreezeRotation = true;
         scene.Steps(10);
         Assert.Equal(-Vector3.UnitZ, body.Transform.Forward, new Vector3Comparer(1e-3f));
+        Assert.Equal(0, scene.Errors);
     }
 
     [Fact]
@@ -110,5 +115,6 @@ public class BodyTests
         scene.Steps(1);
         Assert.Equal(new Vector3(1f, 2f, 3f), body.Position);
         Assert.Equal(before, body.Velocity);
+        Assert.Equal(0, scene.Errors);
     }
 }

@@ -52,6 +52,7 @@ public class CharacterControllerTests
         Assert.True((walker.CollisionFlags & CollisionFlags.Sides) != 0);
         Assert.Equal(0f, walker.Velocity.Z, 2);
         Assert.Equal(5f, walker.Velocity.X, 1);
+        Assert.Equal(0, scene.Errors);
     }
 
     [Fact]
@@ -73,6 +74,7 @@ public class CharacterControllerTests
         Assert.Equal(0.2f, onKerb, 3);
         Assert.Equal(0f, walker.Transform.Position.Y, 2);
         Assert.Equal(6.5f, walker.Transform.Position.Z, 2);
+        Assert.Equal(0, scene.Errors);
     }
 
     [Fact]
@@ -87,5 +89,6 @@ public class CharacterControllerTests
         Assert.Equal(Vector3.Zero, walker.Transform.Position);
         Assert.Equal(-1f, ball.Position.Z, 2);
         Assert.Contains("walker.CollisionEnter:ball", log);
+        Assert.Equal(0, scene.Errors);
     }
 }

@@ -85,6 +85,7 @@ public class ContactTests
         scene.Steps(40);
         Assert.Equal(2.75f, ball.Position.X, 2);
         Assert.Contains("ball.CollisionEnter:box", log);
+        Assert.Equal(0, scene.Errors);
     }
 
     [Fact]
@@ -165,5 +166,6 @@ public class ContactTests
         Assert.Equal(2f, pusher.Position.X, 3);
         Assert.InRange(crate.Position.X, 2.95f, 3.1f);
         Assert.Equal(0f, crate.Position.Y, 3);
+        Assert.Equal(0, scene.Errors);
     }
 }

@@ -80,6 +80,7 @@ public class QueryTests
         var terrain = scene.Terrain(static (lx, _) => 0.1f * (lx - 50f) + 5f);
         var hit = Engine.Physics.Physics.Raycast(new Vector3(x, 20f, z), -Vector3.UnitY, out var info);
         Assert.Equal(!float.IsNaN(distance), hit);
+        Assert.Equal(0, scene.Errors);
         if (!hit) return;
         Assert.Equal(distance, info.Distance, 3);
         Assert.Equal(terrain.SampleHeight(x, z), info.Point.Y, 3);
@@ -95,6 +96,7 @@ public class QueryTests
         // The slope rises 1 per unit from x = 20, so height 5 is reached at x = 25.
         Assert.Equal(75f, hit.Distance, 2);
         Assert.False(Engine.Physics.Physics.Raycast(new Vector3(-50f, 5f, 0f), -Vector3.UnitX, out _));
+        Assert.Equal(0, scene.Errors);
     }
 
     public static TheoryData<string, float, float> SphereCastCases => new()
@@ -116,10 +118,11 @@ public class QueryTests
     [MemberData(nameof(SphereCastCases))]
     public void SphereCastMeetsEachShapeWhereExpected(string kind, float x, float distance)
     {
-        ShapeAt(kind);
+        var scene = ShapeAt(kind);
         var hit = Engine.Physics.Physics.SphereCast(new Vector3(x, 0f, 0f), 0.5f, Vector3.UnitZ, out var info, 100f);
         Assert.Equal(!float.IsNaN(distance), hit);
         if (hit) Assert.Equal(distance, info.Distance, 2);
+        Assert.Equal(0, scene.Errors);
     }
 
     [Fact]
@@ -130,6 +133,7 @@ public class QueryTests
         Assert.True(Engine.Physics.Physics.SphereCast(new Vector3(3f, 10f, 3f), 1f, -Vector3.UnitY, out var hit));
         Assert.Equal(7f, hit.Distance, 2);
         Assert.Equal(2f, hit.Point.Y, 2);
+        Assert.Equal(0, scene.Errors);
     }
 
     public static TheoryData<string, float, bool> OverlapCases => new()
@@ -149,9 +153,10 @@ public class QueryTests
     [MemberData(nameof(OverlapCases))]
     public void OverlapSphereFindsShapesItTouches(string kind, float z, bool expected)
     {
-        ShapeAt(kind);
+        var scene = ShapeAt(kind);
         var found = Engine.Physics.Physics.OverlapSphere(new Vector3(0f, 0f, z), 1f);
         Assert.Equal(expected, found.Length == 1);
+        Assert.Equal(0, scene.Errors);
     }
 
     [Theory]
@@ -163,6 +168,7 @@ public class QueryTests
         var scene = new PhysicsScene();
         scene.Terrain(static (_, _) => 0f);
         Assert.Equal(expected, Engine.Physics.Physics.OverlapSphere(new Vector3(5f, height, 5f), 1f).Length == 1);
+        Assert.Equal(0, scene.Errors);
     }
 
     [Fact]
@@ -174,6 +180,7 @@ public class QueryTests
         var results = new List<Collider>();
         Assert.Equal(8, scene.World.OverlapSphere(Vector3.Zero, 10f, results));
         Assert.Equal(names, results.Select(static c => c.Name));
+        Assert.Equal(0, scene.Errors);
     }
 
     [Fact]
@@ -188,6 +195,7 @@ public class QueryTests
         Assert.Equal("zone", hit.Collider.Name);
         Assert.Single(Engine.Physics.Physics.OverlapSphere(new Vector3(0f, 0f, 5f), 0.5f));
         Assert.Empty(Engine.Physics.Physics.OverlapSphere(new Vector3(0f, 0f, 5f), 0.5f, includeTriggers: false));
+        Assert.Equal(0, scene.Errors);
     }
 
     [Fact]
@@ -198,6 +206,7 @@ public class QueryTests
         var hits = Engine.Physics.Physics.RaycastAll(new Ray(Vector3.Zero, Vector3.UnitZ), 40f);
         Assert.Equal(["at10", "at20", "at30"], hits.Select(static h => h.Collider.Name));
         Assert.Equal([9.5f, 19.5f, 29.5f], hits.Select(static h => h.Distance));
+        Assert.Equal(0, scene.Errors);
     }
 
     [Fact]
@@ -208,6 +217,7 @@ public class QueryTests
         scene.Box("ahead", new Vector3(0f, 0f, 10f), Vector3.One);
         Assert.True(Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
         Assert.Equal("ahead", hit.Collider.Name);
+        Assert.Equal(0, scene.Errors);
     }
 
     [Fact]
@@ -226,6 +236,7 @@ public class QueryTests
         Assert.True(Engine.Physics.Physics.Raycast(new Vector3(5f, 0f, 0f), Vector3.UnitZ, out var hit));
         Assert.Equal("late", hit.Collider.Name);
         Assert.Null(hit.Rigidbody);
+        Assert.Equal(0, scene.Errors);
     }
 
     [Fact]
@@ -241,5 +252,6 @@ public class QueryTests
         Assert.Equal("wing", hit.Collider.Name);
         Assert.Same(body, hit.Rigidbody);
         Assert.Same(wing.Transform, hit.Transform);
+        Assert.Equal(0, scene.Errors);
     }
 }

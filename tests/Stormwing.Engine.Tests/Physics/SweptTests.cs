@@ -26,6 +26,7 @@ public class SweptTests
         var shell = PhysicsScene.Body(scene.Sphere("shell", new Vector3(0.1f, 0f, 1.3f), 0.05f), new Vector3(0f, 0f, 400f));
         scene.Steps(20);
         Assert.Contains("target.CollisionEnter:shell", log);
+        Assert.Equal(0, scene.Errors);
         if (kind == "turned box")
         {
             // The slanted face turns the shell aside rather than stopping it.
@@ -35,7 +36,6 @@ public class SweptTests
         }
         Assert.InRange(shell.Position.Z, 48f, 50f);
         Assert.True(shell.Velocity.Z <= 0.001f);
-        Assert.Equal(0, scene.Errors);
     }
 
     [Fact]
@@ -49,5 +49,6 @@ public class SweptTests
         Assert.InRange(diving.Position.Y, 0f, 0.1f);
         Assert.Equal(1f, level.Position.Y, 3);
         Assert.Equal(400f, level.Velocity.X, 3);
+        Assert.Equal(0, scene.Errors);
     }
 }

@@ -31,6 +31,7 @@ public class TerrainTests
         scene.Steps(150);
         Assert.Equal(1.5f, crate.Position.Y, 1);
         Assert.True(crate.Velocity.Length() < 0.3f);
+        Assert.Equal(0, scene.Errors);
     }
 
     public static TheoryData<float, float, float> HeightCases => new()
@@ -55,5 +56,6 @@ public class TerrainTests
         var terrain = scene.Object("Terrain", new Vector3(-50f, 0f, -50f)).AddComponent<HeightfieldCollider>(c => c.SetHeights(samples, new Vector2(100f, 100f)));
         Assert.Equal(expected, terrain.SampleHeight(x, z), 3);
         Assert.Equal(terrain.Covers(x, z), x <= 50f);
+        Assert.Equal(0, scene.Errors);
     }
 }
