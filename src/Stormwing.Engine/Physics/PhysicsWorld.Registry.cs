@@ -14,7 +14,6 @@ public sealed partial class PhysicsWorld
     private int nextSerial;
     private bool registryDirty;
     private bool bodyListsDirty;
-    private long syncedFrame = -1;
 
     // Registration only records the change: the arrays that a step or a query is walking stay as they are until
     // the next sync, so colliders may come and go inside callbacks.

@@ -4,9 +4,9 @@ namespace Stormwing.Engine.Physics;
 
 /// <summary>
 /// The physics of one runtime: integrates bodies and resolves contacts once per physics step, and answers queries.
-/// Queries see the colliders as they stood at the last sync: each physics step, the first query of each frame,
-/// and whenever colliders were added or removed. <see cref="SyncTransforms"/> makes moves done by hand since then
-/// visible at once.
+/// Queries see the colliders as they stood at the end of the last physics step, plus colliders added or removed
+/// since (the first query after such a change takes the present poses of all). Moving an object by hand shows in
+/// queries from the next step on, or at once after <see cref="SyncTransforms"/>.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -48,7 +48,7 @@ public sealed partial class PhysicsWorld
 
     internal void EnsureSynced()
     {
-        if (registryDirty || syncedFrame != runtime.Time.FrameCount) Sync();
+        if (registryDirty) Sync();
     }
 
     private void Sync()
@@ -73,6 +73,5 @@ public sealed partial class PhysicsWorld
             if (body is not null && !shape.IsTrigger) body.innerRadius = MathF.Min(body.innerRadius, shape.InnerRadius);
         }
         tree.Build(shapes, colliderCount);
-        syncedFrame = runtime.Time.FrameCount;
     }
 }

@@ -227,9 +227,14 @@ public class QueryTests
         var sphere = scene.Sphere("s", new Vector3(0f, 0f, 10f), 1f);
         Assert.True(Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
         sphere.Transform.Position = new Vector3(5f, 0f, 10f);
-        scene.Steps(1);
+        Engine.Physics.Physics.SyncTransforms();
         Assert.False(Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
         Assert.True(Engine.Physics.Physics.Raycast(new Vector3(5f, 0f, 0f), Vector3.UnitZ, out _));
+        sphere.Transform.Position = new Vector3(0f, 0f, 10f);
+        scene.Steps(1);
+        Assert.True(Engine.Physics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
+        sphere.Transform.Position = new Vector3(5f, 0f, 10f);
+        scene.Steps(1);
         sphere.SceneObject.SetActive(false);
         Assert.False(Engine.Physics.Physics.Raycast(new Vector3(5f, 0f, 0f), Vector3.UnitZ, out _));
         scene.Box("late", new Vector3(5f, 0f, 20f), Vector3.One);
