@@ -101,6 +101,8 @@ public sealed partial class HeightfieldCollider : Collider
             }
         }
         distanceFactor = 1f / MathF.Sqrt(1f + steepest);
+        // New heights may change the bounds: queries should not wait for the next step to see them.
+        world?.ShapeChanged();
     }
 
     internal override ShapeData ComputeShape()

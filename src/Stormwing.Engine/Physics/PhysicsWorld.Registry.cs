@@ -61,6 +61,8 @@ public sealed partial class PhysicsWorld
         BodyChanged(b);
     }
 
+    internal void ShapeChanged() => registryDirty = true;
+
     private void BodyChanged(Rigidbody b)
     {
         foreach (var c in b.colliders) c.bodyResolved = false;

@@ -58,4 +58,17 @@ public class TerrainTests
         Assert.Equal(terrain.Covers(x, z), x <= 50f);
         Assert.Equal(0, scene.Errors);
     }
+
+    [Fact]
+    public void NewHeightsAreSeenByTheNextQuery()
+    {
+        var scene = new PhysicsScene();
+        var terrain = scene.Terrain(static (_, _) => 0f);
+        Assert.True(Engine.Physics.Physics.Raycast(new Vector3(0f, 50f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Equal(50f, hit.Distance, 3);
+        terrain.SetHeights(static (_, _) => 20f, 5, 5, new Vector2(100f, 100f));
+        Assert.True(Engine.Physics.Physics.Raycast(new Vector3(0f, 50f, 0f), -Vector3.UnitY, out hit));
+        Assert.Equal(30f, hit.Distance, 3);
+        Assert.Equal(0, scene.Errors);
+    }
 }
