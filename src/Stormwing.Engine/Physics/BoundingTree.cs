@@ -48,6 +48,8 @@ internal sealed class BoundingTree
         for (var i = 0; i < count; i++)
         {
             var leaf = new Leaf { Min = shapes[i].Min, Max = shapes[i].Max, Shape = i };
+            // A body driven to an infinite or undefined place must not break the partition for everyone else.
+            if (!Finite(leaf.Min) || !Finite(leaf.Max)) leaf.Min = leaf.Max = Vector3.Zero;
             if (shapes[i].Kind != ShapeKind.Heightfield)
             {
                 leaves[leafCount++] = leaf;
@@ -95,6 +97,8 @@ internal sealed class BoundingTree
         nodes[index].Start = right;
         nodes[index].Count = 0;
     }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     /// <summary>Twice the centre of a leaf along an axis: the sort key of the split.</summary>
     private static float Key(in Leaf leaf, int axis) => axis switch

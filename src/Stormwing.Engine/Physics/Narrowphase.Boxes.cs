@@ -43,7 +43,7 @@ internal static partial class Narrowphase
         var rb = Project(b.HalfExtents, axesB, axis);
         var along = Vector3.Dot(t, axis);
         var overlap = ra + rb - MathF.Abs(along);
-        if (overlap <= -margin) return false;
+        if (!(overlap > -margin)) return false;
         if (overlap + bias < best)
         {
             best = overlap;

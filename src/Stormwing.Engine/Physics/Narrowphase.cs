@@ -4,7 +4,7 @@ namespace Stormwing.Engine.Physics;
 
 /// <summary>
 /// Pair tests between shapes. A pair is reported when its separation is below <c>margin</c>, so resting bodies keep
-/// their contact from step to step.
+/// their contact from step to step. The tests are written so that a shape at an undefined place touches nothing.
 /// </summary>
 internal static partial class Narrowphase
 {
@@ -42,7 +42,7 @@ internal static partial class Narrowphase
         var distance = d.Length();
         contact = default;
         contact.Separation = distance - a.Radius - b.Radius;
-        if (contact.Separation >= margin) return false;
+        if (!(contact.Separation < margin)) return false;
         contact.Normal = distance > Geometry.Epsilon ? d / distance : Vector3.UnitY;
         contact.Point = cb + contact.Normal * b.Radius;
         return true;
@@ -78,7 +78,7 @@ internal static partial class Narrowphase
             q[axis] = sign * h[axis];
             contact.Separation = -gap[axis] - a.Radius;
         }
-        if (contact.Separation >= margin) return false;
+        if (!(contact.Separation < margin)) return false;
         contact.Normal = Vector3.Transform(normal, b.Rotation);
         contact.Point = b.Center + Vector3.Transform(q, b.Rotation);
         return true;

@@ -117,4 +117,18 @@ public class BodyTests
         Assert.Equal(before, body.Velocity);
         Assert.Equal(0, scene.Errors);
     }
+
+    [Fact]
+    public void ABodyFlungToNowhereDoesNotStopTheOthers()
+    {
+        var scene = new PhysicsScene();
+        var lost = FreeBody(scene, Vector3.Zero);
+        lost.Velocity = new Vector3(float.NaN, 0f, 0f);
+        var others = Enumerable.Range(0, 20).Select(i => FreeBody(scene, new Vector3(i * 3f - 30f, 5f, 0f))).ToList();
+        foreach (var body in others) body.UseGravity = true;
+        scene.Box("floor", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 10f));
+        scene.Steps(100);
+        Assert.All(others, static b => Assert.Equal(0.5f, b.Position.Y, 1));
+        Assert.Equal(0, scene.Errors);
+    }
 }
