@@ -2,35 +2,76 @@ using System.Numerics;
 
 namespace Stormwing.Engine.Physics;
 
-/// <summary>The physics of one runtime: integrates bodies and resolves contacts once per physics step.</summary>
+/// <summary>
+/// The physics of one runtime: integrates bodies and resolves contacts once per physics step, and answers queries.
+/// Queries see the colliders as they stood at the end of the last physics step, plus colliders added or removed
+/// since (the first query after such a change takes the present poses of all). Moving an object by hand shows in
+/// queries from the next step on, or at once after <see cref="SyncTransforms"/>.
+/// </summary>
 public sealed partial class PhysicsWorld
 {
-    private readonly Runtime runtime;
+    /// <summary>Shapes closer than this count as touching, so a resting body keeps its contact from step to step.</summary>
+    internal const float ContactMargin = 0.01f;
 
-    // Reused by every step: a physics step runs about once a frame and must not allocate.
-    private readonly List<Rigidbody> stepBodies = [];
+    private readonly Runtime runtime;
+    private readonly BoundingTree tree = new();
 
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    /// <summary>Frame stage 4, after the physics-step callbacks: moves bodies by one step of <paramref name="dt"/> s.</summary>
+    /// <summary>Share of the sliding speed along a contact that one step may take away, per unit of pressing speed.</summary>
+    public float Friction { get; set; } = 0.4f;
+
+    /// <summary>Share of the closing speed that comes back as a bounce (0: contacts stop, 1: perfect bounce).</summary>
+    public float Bounciness { get; set; }
+
+    public int ColliderCount => colliderCount;
+    public int BodyCount => bodies.Count;
+
+    /// <summary>
+    /// Frame stage 4, after the physics-step callbacks: moves bodies by one step of <paramref name="dt"/> s
+    /// (sweeping fast ones), then separates touching shapes and sends the contact and trigger callbacks.
+    /// </summary>
     internal void Step(float dt)
     {
-        stepBodies.Clear();
-        runtime.World.FindAll(stepBodies);
-        foreach (var body in stepBodies)
+        if (registryDirty) Sync();
+        Integrate(dt);
+        Sync();
+        FindContacts();
+        Respond();
+        DeliverEvents();
+    }
+
+    /// <summary>Takes every collider's present pose into the world, so that queries see moves made since the last step.</summary>
+    public void SyncTransforms() => Sync();
+
+    internal void EnsureSynced()
+    {
+        if (registryDirty) Sync();
+    }
+
+    private void Sync()
+    {
+        ApplyRegistryChanges();
+        for (var i = 0; i < bodies.Count; i++) bodies[i].Body.innerRadius = float.PositiveInfinity;
+        for (var i = 0; i < colliderCount; i++)
         {
-            if (body.IsKinematic || !body.IsActiveAndEnabled) continue;
-            var (linear, angular) = body.TakeAccelerations();
-            var velocity = body.Velocity + (linear + (body.UseGravity ? Gravity : Vector3.Zero)) * dt;
-            body.Velocity = velocity * MathF.Max(0f, 1f - body.Drag * dt);
-            body.AngularVelocity = (body.AngularVelocity + angular * dt) * MathF.Max(0f, 1f - body.AngularDrag * dt);
-            body.Transform.Position += body.Velocity * dt;
-            var w = body.AngularVelocity;
-            var angle = w.Length() * dt;
-            if (angle > 1e-9f)
-                body.Transform.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(w), angle) * body.Transform.Rotation);
+            var c = colliders[i];
+            ref var shape = ref shapes[i];
+            shape = c.ComputeShape();
+            shape.IsTrigger = c.IsTrigger;
+            var body = c.body;
+            slots[i] = new Slot
+            {
+                Body = body,
+                Moves = body is not null || c.IsMover,
+                Dynamic = body is { IsKinematic: false },
+                Trigger = shape.IsTrigger,
+                HasIgnores = c.ignored is { Count: > 0 },
+            };
+            if (body is not null && !shape.IsTrigger) body.innerRadius = MathF.Min(body.innerRadius, shape.InnerRadius);
         }
+        tree.Build(shapes, colliderCount);
     }
 }

@@ -171,12 +171,12 @@ public class SceneUtilityTests
     {
         DamageManager health = null!;
         HealZone zone = null!;
-        Probe hull = null!;
+        SphereCollider hull = null!;
         var world = FlightWorld.Start(() =>
         {
             var jet = new SceneObject("Jet");
             health = jet.AddComponent<DamageManager>();
-            hull = jet.AddComponent<Probe>();
+            hull = jet.AddComponent<SphereCollider>();
             zone = new SceneObject("HealZone").AddComponent<HealZone>();
         });
         zone.Enter(hull);
@@ -189,10 +189,10 @@ public class SceneUtilityTests
     public void A_heal_zone_ignores_objects_without_hit_points()
     {
         HealZone zone = null!;
-        Probe rock = null!;
+        SphereCollider rock = null!;
         var world = FlightWorld.Start(() =>
         {
-            rock = new SceneObject("Rock").AddComponent<Probe>();
+            rock = new SceneObject("Rock").AddComponent<SphereCollider>();
             zone = new SceneObject("HealZone").AddComponent<HealZone>();
         });
         zone.Enter(rock);
@@ -270,11 +270,6 @@ public class SceneUtilityTests
         world.Frames(50);
         Assert.Equal(20f, stand.Transform.EulerAngles.Y, 0.01f);
         Assert.Equal(0, world.Errors);
-    }
-
-    /// <summary>A collider with no shape, standing in for whatever hull flies into the zone.</summary>
-    private sealed class Probe : Collider
-    {
     }
 
     /// <summary>Lets the test deliver the trigger entry that the physics world would send.</summary>

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Stormwing.Engine.Physics;
+
+/// <summary>A box of <see cref="Size"/> about <see cref="Collider.Center"/>, turned with the object and scaled by it.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    internal override ShapeData ComputeShape()
+    {
+        var t = Transform;
+        var scale = t.LossyScale;
+        var half = Vector3.Abs(Size * scale) * 0.5f;
+        return ShapeData.Box(t.TransformPoint(Center), t.Rotation, half);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Stormwing.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private void Integrate(float dt)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i].Body;
+            var t = body.Transform;
+            var (linear, angular) = body.TakeAccelerations();
+            if (body.IsKinematic)
+            {
+                var before = t.Position;
+                ApplyScriptedMove(body);
+                body.kinematicVelocity = (t.Position - before) / dt;
+                continue;
+            }
+            body.kinematicVelocity = Vector3.Zero;
+            ApplyScriptedMove(body);
+            if (body.UseGravity) linear += Gravity;
+            var velocity = (body.Velocity + linear * dt) * MathF.Max(0f, 1f - body.Drag * dt);
+            body.Velocity = velocity;
+            var delta = velocity * dt;
+            if (delta.LengthSquared() > body.innerRadius * body.innerRadius) delta = Sweep(body, delta);
+            t.Position += delta;
+            if (body.FreezeRotation)
+            {
+                body.AngularVelocity = Vector3.Zero;
+                continue;
+            }
+            var spin = (body.AngularVelocity + angular * dt) * MathF.Max(0f, 1f - body.AngularDrag * dt);
+            body.AngularVelocity = spin;
+            var angle = spin.Length() * dt;
+            if (angle > 1e-9f) t.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(spin), angle) * t.Rotation);
+        }
+    }
+
+    private static void ApplyScriptedMove(Rigidbody body)
+    {
+        if (body.movePosition is { } position) body.Transform.Position = position;
+        if (body.moveRotation is { } rotation) body.Transform.Rotation = rotation;
+        body.movePosition = null;
+        body.moveRotation = null;
+    }
+
+    /// <summary>
+    /// Shortens a fast body's step to where its solid colliders, swept as their inner spheres, first meet something,
+    /// so that it ends the step touching what it would have passed through and the contact is resolved as usual.
+    /// </summary>
+    private Vector3 Sweep(Rigidbody body, Vector3 delta)
+    {
+        var length = delta.Length();
+        var direction = delta / length;
+        var allowed = length;
+        foreach (var c in body.colliders)
+        {
+            if (c.IsTrigger) continue;
+            var shape = c.ComputeShape();
+            var radius = shape.InnerRadius;
+            if (float.IsInfinity(radius)) continue;
+            var visitor = new SweepVisitor(this, c, shape.Center, direction, radius, allowed);
+            tree.Cast(shape.Center, direction, radius, ref visitor);
+            allowed = visitor.Reach;
+        }
+        return direction * allowed;
+    }
+
+    private struct SweepVisitor(PhysicsWorld world, Collider self, Vector3 origin, Vector3 direction, float radius, float reach) : ICastVisitor
+    {
+        public float Reach { readonly get; private set; } = reach;
+
+        public void Visit(int shape)
+        {
+            ref var slot = ref world.slots[shape];
+            if (slot.Trigger || slot.Body == self.body || (self.ignored is not null && self.Ignores(world.colliders[shape]))) return;
+            if (ShapeCasts.Cast(world.shapes[shape], origin, direction, Reach, radius, out var distance, out _)) Reach = distance;
+        }
+    }
+}

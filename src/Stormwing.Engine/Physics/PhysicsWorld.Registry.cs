@@ -1,0 +1,155 @@
+using Stormwing.Engine.Core;
+
+namespace Stormwing.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<(Collider Collider, int Serial)> addedColliders = [];
+    private readonly List<(Rigidbody Body, int Serial)> bodies = [];
+    private Collider[] colliders = new Collider[64];
+    private int[] slotSerials = new int[64];
+    private ShapeData[] shapes = new ShapeData[64];
+    private Slot[] slots = new Slot[64];
+    private int colliderCount;
+    private int nextSerial;
+    private bool registryDirty;
+    private bool bodyListsDirty;
+
+    // Registration only records the change: the arrays that a step or a query is walking stay as they are until
+    // the next sync, so colliders may come and go inside callbacks.
+    internal void Register(Collider c)
+    {
+        if (c.world == this) return;
+        c.world = this;
+        c.serial = ++nextSerial;
+        c.bodyResolved = false;
+        addedColliders.Add((c, c.serial));
+        registryDirty = true;
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (c.world != this) return;
+        c.world = null;
+        c.serial = 0;
+        c.body = null;
+        c.bodyResolved = false;
+        registryDirty = true;
+        bodyListsDirty = true;
+    }
+
+    internal void Register(Rigidbody b)
+    {
+        if (b.world == this) return;
+        b.world = this;
+        b.serial = ++nextSerial;
+        bodies.Add((b, b.serial));
+        BodyChanged(b);
+    }
+
+    internal void Unregister(Rigidbody b)
+    {
+        if (b.world != this) return;
+        b.world = null;
+        b.serial = 0;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i].Body != b) continue;
+            bodies.RemoveAt(i);
+            break;
+        }
+        BodyChanged(b);
+    }
+
+    internal void ShapeChanged() => registryDirty = true;
+
+    private void BodyChanged(Rigidbody b)
+    {
+        foreach (var c in b.colliders) c.bodyResolved = false;
+        MarkSubtree(b.Transform);
+        registryDirty = true;
+        bodyListsDirty = true;
+    }
+
+    private static void MarkSubtree(Transform t)
+    {
+        var components = t.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider c) c.bodyResolved = false;
+        }
+        for (var i = 0; i < t.ChildCount; i++) MarkSubtree(t.GetChild(i));
+    }
+
+    private void ApplyRegistryChanges()
+    {
+        if (!registryDirty) return;
+        registryDirty = false;
+        var kept = 0;
+        for (var i = 0; i < colliderCount; i++)
+        {
+            var c = colliders[i];
+            if (c.world == this && c.serial == slotSerials[i]) Keep(c, kept++);
+        }
+        var total = kept + addedColliders.Count;
+        if (colliders.Length < total)
+        {
+            var size = Math.Max(total, colliders.Length * 2);
+            Array.Resize(ref colliders, size);
+            Array.Resize(ref slotSerials, size);
+            Array.Resize(ref shapes, size);
+            Array.Resize(ref slots, size);
+        }
+        foreach (var (c, serial) in addedColliders)
+        {
+            if (c.world == this && c.serial == serial) Keep(c, kept++);
+        }
+        addedColliders.Clear();
+        Array.Clear(colliders, kept, colliderCount > kept ? colliderCount - kept : 0);
+        colliderCount = kept;
+        for (var i = 0; i < colliderCount; i++)
+        {
+            var c = colliders[i];
+            if (c.bodyResolved) continue;
+            var body = c.FindBody();
+            c.body = body?.world == this ? body : null;
+            c.bodyResolved = true;
+            bodyListsDirty = true;
+        }
+        if (!bodyListsDirty) return;
+        bodyListsDirty = false;
+        foreach (var (b, _) in bodies) b.colliders.Clear();
+        for (var i = 0; i < colliderCount; i++) colliders[i].body?.colliders.Add(colliders[i]);
+    }
+
+    private void Keep(Collider c, int slot)
+    {
+        colliders[slot] = c;
+        slotSerials[slot] = c.serial;
+        c.proxy = slot;
+    }
+
+    /// <summary>What the contact search asks of a collider, kept beside the shapes so the search stays in cache.</summary>
+    private struct Slot
+    {
+        public Rigidbody? Body;
+
+        /// <summary>Has a body or is a character: only these look for contacts.</summary>
+        public bool Moves;
+
+        /// <summary>Has a body that contacts may push.</summary>
+        public bool Dynamic;
+        public bool Trigger;
+        public bool HasIgnores;
+    }
+
+    internal Collider ColliderAt(int slot) => colliders[slot];
+
+    internal ref ShapeData ShapeAt(int slot) => ref shapes[slot];
+
+    internal void Overlapping(in ShapeData shape, float grow, List<int> into)
+    {
+        var margin = new System.Numerics.Vector3(grow);
+        tree.Overlaps(shape.Min - margin, shape.Max + margin, into);
+    }
+}

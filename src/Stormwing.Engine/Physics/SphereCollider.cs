@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Stormwing.Engine.Physics;
+
+/// <summary>A sphere about <see cref="Collider.Center"/>; it scales with the largest axis of the object's scale.</summary>
+public sealed class SphereCollider : Collider
+{
+    public float Radius { get; set; } = 0.5f;
+
+    internal override ShapeData ComputeShape()
+    {
+        var t = Transform;
+        var center = Center == Vector3.Zero ? t.Position : t.TransformPoint(Center);
+        return ShapeData.Round(center, Vector3.UnitY, 0f, Radius * MaxScale(t.LossyScale));
+    }
+}
