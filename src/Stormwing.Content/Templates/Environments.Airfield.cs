@@ -3,6 +3,7 @@ using Stormwing.Engine.Core;
 using Stormwing.Engine.Maths;
 using Stormwing.Engine.Rendering;
 using Stormwing.Game.Flight;
+using Stormwing.Engine.Physics;
 
 namespace Stormwing.Content.Templates;
 
@@ -21,7 +22,11 @@ public static partial class Environments
         field.Transform.LocalPosition = new Vector3(style.Airfield.X, style.AirfieldHeight, style.Airfield.Y);
         var runway = Part(field, "Runway", RunwayMesh(), AirportTag);
         runway.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-        // Runway collider: a BoxCollider of (240, 1, 1500) centred 0.5 below the surface goes on `runway` here.
+        runway.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(240f, 1f, 1500f);
+            c.Center = new Vector3(0f, -0.5f, 0f);
+        });
 
         var buildings = new ShapeBuilder();
         for (var i = 0; i < 3; i++)
@@ -44,7 +49,11 @@ public static partial class Environments
         var heal = new SceneObject("HealZone", field.Transform);
         heal.Transform.LocalPosition = new Vector3(0f, 60f, 0f);
         heal.AddComponent<HealActive>();
-        // Heal zone trigger: a SphereCollider of radius 40 with IsTrigger on goes on `heal` here.
+        heal.AddComponent<SphereCollider>(c =>
+        {
+            c.Radius = 40f;
+            c.IsTrigger = true;
+        });
     }
 
     private static void Village(ShapeBuilder b, EnvironmentStyle style)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Maths;
 using Stormwing.Engine.Rendering;
+using Stormwing.Engine.Physics;
 
 namespace Stormwing.Content.Templates;
 
@@ -19,7 +20,12 @@ public static partial class Environments
     {
         var grid = GridOf(style);
         var terrain = new SceneObject("Terrain", root.Transform) { Tag = SceneTag };
-        // Ground collider: a HeightfieldCollider over `grid` (Heights, Samples, Size, Origin) goes on `terrain` here.
+        terrain.AddComponent<HeightfieldCollider>(c =>
+        {
+            c.Center = grid.Origin;
+            c.SetHeights((x, z) => grid.Height((int)MathF.Round(x / grid.CellSize), (int)MathF.Round(z / grid.CellSize)),
+                grid.Samples, grid.Samples, new Vector2(grid.Size, grid.Size));
+        });
         var cells = (TerrainSamples - 1) / ChunksPerSide;
         for (var cz = 0; cz < ChunksPerSide; cz++)
         {

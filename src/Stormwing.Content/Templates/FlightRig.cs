@@ -3,6 +3,7 @@ using Stormwing.Engine.Core;
 using Stormwing.Engine.Rendering;
 using Stormwing.Engine.Ui;
 using Stormwing.Game.Flight;
+using Stormwing.Engine.Audio;
 
 namespace Stormwing.Content.Templates;
 
@@ -32,7 +33,7 @@ public static class FlightRig
             c.NearClip = 0.5f;
             c.FarClip = FarClip;
         });
-        // Audio listener: the chase camera's AudioListener goes on `chase` here.
+        chase.AddComponent<AudioListener>();
         chase.AddComponent<FlightView>(v =>
         {
             // Close behind and a little above: the jet fills about a quarter of the screen in level flight.

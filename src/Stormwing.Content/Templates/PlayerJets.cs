@@ -6,6 +6,7 @@ using Stormwing.Engine.Rendering;
 using Stormwing.Game.Combat;
 using Stormwing.Game.Flight;
 using Stormwing.Game.Hud;
+using Stormwing.Engine.Audio;
 
 namespace Stormwing.Content.Templates;
 
@@ -44,7 +45,12 @@ public static class PlayerJets
             b.UseGravity = false;
             b.AngularDrag = 5f;
         });
-        // Hull collider: a CapsuleCollider (radius 1.2, height 11, along z) goes on `jet` here.
+        jet.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Radius = 1.2f;
+            c.Height = 11f;
+            c.Direction = Axis.Z;
+        });
         jet.AddComponent<Plane_Player>();
         jet.AddComponent<DamageManager>();
         jet.AddComponent<WeaponController>();
@@ -88,6 +94,7 @@ public static class PlayerJets
             c.FarClip = FlightRig.FarClip;
         });
         eye.AddComponent<CameraSway>();
+        eye.AddComponent<AudioListener>(l => l.Enabled = false);
         return camera;
     }
 

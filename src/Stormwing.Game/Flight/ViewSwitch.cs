@@ -1,3 +1,4 @@
+using Stormwing.Engine.Audio;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Rendering;
 
@@ -6,8 +7,6 @@ namespace Stormwing.Game.Flight;
 /// <summary>Switches the camera and the audio listener of one entry of the camera set together.</summary>
 internal static class ViewSwitch
 {
-    private const string ListenerType = "AudioListener";
-
     /// <summary>True when the entry has a camera that is switched on and rendering.</summary>
     public static bool IsOn(SceneObject? entry)
     {
@@ -21,18 +20,7 @@ internal static class ViewSwitch
     {
         var camera = entry.GetComponent<Camera>();
         if (camera is not null) camera.Enabled = on;
-        var listener = Listener(entry);
+        var listener = entry.GetComponent<AudioListener>();
         if (listener is not null) listener.Enabled = on;
-    }
-
-    private static Component? Listener(SceneObject entry)
-    {
-        // The listener is whatever component the audio side attaches under that name; matching it by name keeps
-        // the camera set independent of the audio types.
-        foreach (var component in entry.Components)
-        {
-            if (component.GetType().Name == ListenerType) return component;
-        }
-        return null;
     }
 }

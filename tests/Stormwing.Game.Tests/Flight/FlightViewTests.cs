@@ -1,3 +1,4 @@
+using Stormwing.Engine.Audio;
 using System.Numerics;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Maths;
