@@ -23,7 +23,7 @@ public sealed class StandInEnemy : Behaviour
         enemy.Transform.LocalScale = groundTarget ? new Vector3(12f, 6f, 12f) : new Vector3(10f, 3f, 14f);
         enemy.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = box ??= BuildBox();
+            r.Mesh = box ??= MeshBuilder.Cube();
             r.Tint = groundTarget ? Color.FromHex("#6B7A3A") : Color.FromHex("#C0392B");
         });
         enemy.AddComponent<StandInEnemy>();
@@ -50,33 +50,5 @@ public sealed class StandInEnemy : Behaviour
         if (EnemyLeft.instance is { } counter) counter.myenemiesleft--;
         Statistics.instance?.killingEnemies();
         ScoreScript.instance?.NewRandomObject();
-    }
-
-    private static Mesh BuildBox()
-    {
-        var vertices = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var indices = new List<int>();
-        foreach (var normal in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
-        {
-            // Two axes across the face, ordered so that the face winds the same way seen from outside.
-            var u = new Vector3(normal.Y, normal.Z, normal.X);
-            var v = Vector3.Cross(normal, u);
-            var first = vertices.Count;
-            foreach (var (a, b) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
-            {
-                vertices.Add((normal + u * a + v * b) * 0.5f);
-                normals.Add(normal);
-            }
-            indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
-        }
-        return new Mesh
-        {
-            Name = "standin_box",
-            Vertices = [.. vertices],
-            Normals = [.. normals],
-            Colors = [.. Enumerable.Repeat(Color.White, vertices.Count)],
-            Indices = [.. indices],
-        };
     }
 }
