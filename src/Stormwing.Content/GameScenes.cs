@@ -13,7 +13,8 @@ public static class GameScenes
         catalog.Add(LoadingScene.Name, LoadingScene.Build);
         catalog.Add(GamePlayScene.Name, GamePlayScene.Build);
         catalog.Add(ScenarioLabScene.Name, ScenarioLabScene.Build);
-        catalog.Add(Scenes.FlightTestScene.Name, Scenes.FlightTestScene.Build);
+        catalog.Add(FlightTestScene.Name, FlightTestScene.Build);
+        catalog.Add(FlightTestScene.CockpitName, FlightTestScene.BuildCockpit);
         catalog.Add(ShowcaseScene.Name, ShowcaseScene.Build);
         return catalog;
     }

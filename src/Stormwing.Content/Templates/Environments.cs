@@ -48,7 +48,7 @@ public static partial class Environments
         var style = Style(index);
         var root = new SceneObject(style.Name);
         Lights(root, style);
-        SkyDome.Build(root, style);
+        Sky(root, style);
         Terrain(root, style);
         Water(root, style);
         Scenery(root, style);
@@ -94,6 +94,20 @@ public static partial class Environments
             l.Intensity = 1f;
         });
     }
+
+    /// <summary>
+    /// The sky gradient and the haze: far enough that the whole valley shows, near enough that the land's edge
+    /// melts into the horizon instead of ending.
+    /// </summary>
+    private static void Sky(SceneObject root, EnvironmentStyle style) =>
+        new SceneObject("Sky", root.Transform).AddComponent<Sky>(s =>
+        {
+            s.ZenithColor = style.SkyTop;
+            s.HorizonColor = style.SkyLow;
+            s.FogColor = style.SkyLow;
+            s.FogStart = 350f;
+            s.FogEnd = 3600f;
+        });
 
     /// <summary>Adds a child that draws <paramref name="mesh"/>.</summary>
     internal static SceneObject Part(SceneObject parent, string name, Mesh mesh, string tag = SceneObject.Untagged, bool unlit = false)
