@@ -11,14 +11,13 @@ namespace Stormwing.Desktop.Rendering;
 internal static class EffectGeometry
 {
     private const int Sides = 6;
-    public const int VerticesPerParticle = Sides * 3;
 
     private static readonly Vector2[] Rim = MakeRim();
 
     private static Vector2[] MakeRim()
     {
-        var rim = new Vector2[Sides + 1];
-        for (var i = 0; i <= Sides; i++)
+        var rim = new Vector2[Sides];
+        for (var i = 0; i < Sides; i++)
         {
             var a = 2f * MathF.PI * i / Sides;
             rim[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
@@ -35,19 +34,15 @@ internal static class EffectGeometry
             ref readonly var p = ref particles[i];
             var colour = system.ColorOf(p);
             if (colour.A <= 0.003f) continue;
-            batch.Reserve(VerticesPerParticle, material);
-            var centre = GlSpace.Point(p.Position);
+            batch.Reserve(Sides + 1, Sides * 3, material);
             var half = system.SizeOf(p) * 0.5f;
-            var inner = Rgba.Pack(colour);
             var outer = Rgba.Pack(colour.WithAlpha(0f));
             var r = right * half;
             var u = up * half;
-            for (var s = 0; s < Sides; s++)
-            {
-                batch.Add(centre, Vector3.UnitY, inner);
-                batch.Add(centre + r * Rim[s].X + u * Rim[s].Y, Vector3.UnitY, outer);
-                batch.Add(centre + r * Rim[s + 1].X + u * Rim[s + 1].Y, Vector3.UnitY, outer);
-            }
+            var centre = GlSpace.Point(p.Position);
+            var middle = batch.Add(centre, Vector3.UnitY, Rgba.Pack(colour));
+            for (var s = 0; s < Sides; s++) batch.Add(centre + r * Rim[s].X + u * Rim[s].Y, Vector3.UnitY, outer);
+            for (var s = 0; s < Sides; s++) batch.Triangle(middle, middle + 1 + s, middle + 1 + (s + 1) % Sides);
         }
     }
 
@@ -60,32 +55,35 @@ internal static class EffectGeometry
         var withHead = trail.Emitting && Vector3.DistanceSquared(trail[n - 1].Position, head) > 1e-6f;
         var total = withHead ? n + 1 : n;
         if (total < 2) return;
-        Vector3 prevLeft = default, prevRight = default;
-        uint prevColour = 0;
+        var previous = -1;
+        Vector3 lastLeft = default, lastRight = default;
+        uint lastColour = 0;
         for (var k = 0; k < total; k++)
         {
+            batch.Reserve(4, 6, material);
+            if (previous >= 0 && batch.IsEmpty)
+            {
+                // The batch was drawn to make room: the ribbon goes on from a copy of its last pair of vertices.
+                previous = batch.Add(lastLeft, Vector3.UnitY, lastColour);
+                batch.Add(lastRight, Vector3.UnitY, lastColour);
+            }
             var p = GlSpace.Point(PointAt(trail, k, n, head));
             var before = GlSpace.Point(PointAt(trail, Math.Max(k - 1, 0), n, head));
             var after = GlSpace.Point(PointAt(trail, Math.Min(k + 1, total - 1), n, head));
             var life = k < n ? trail.LifeFraction(trail[k].Time) : 0f;
             var side = Vector3.Cross(after - before, glEye - p);
             side = side.LengthSquared() > 1e-10f ? Vector3.Normalize(side) * (trail.WidthAt(life) * 0.5f) : Vector3.Zero;
-            var left = p - side;
-            var right = p + side;
-            var colour = Rgba.Pack(trail.ColorAt(life));
-            if (k > 0)
+            lastColour = Rgba.Pack(trail.ColorAt(life));
+            lastLeft = p - side;
+            lastRight = p + side;
+            var left = batch.Add(lastLeft, Vector3.UnitY, lastColour);
+            batch.Add(lastRight, Vector3.UnitY, lastColour);
+            if (previous >= 0)
             {
-                batch.Reserve(6, material);
-                batch.Add(prevLeft, Vector3.UnitY, prevColour);
-                batch.Add(prevRight, Vector3.UnitY, prevColour);
-                batch.Add(right, Vector3.UnitY, colour);
-                batch.Add(prevLeft, Vector3.UnitY, prevColour);
-                batch.Add(right, Vector3.UnitY, colour);
-                batch.Add(left, Vector3.UnitY, colour);
+                batch.Triangle(previous, previous + 1, left + 1);
+                batch.Triangle(previous, left + 1, left);
             }
-            prevLeft = left;
-            prevRight = right;
-            prevColour = colour;
+            previous = left;
         }
     }
 

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Stormwing.Desktop.Rendering;
 
 /// <summary>
-/// What the renderer keeps of one engine mesh: its triangles unrolled with the winding turned for GL, and, for a
-/// mesh too big to batch, its buffers on the GPU.
+/// What the renderer keeps of one engine mesh: its vertices with packed colours and its triangles with the winding
+/// turned for GL (null indices when they do not fit 16 bits: then the vertices are the unrolled corners), and, for
+/// a mesh too big to batch, its buffers on the GPU.
 /// </summary>
 internal sealed class GpuMesh
 {
@@ -12,8 +13,8 @@ internal sealed class GpuMesh
     public int LastUsedFrame;
     public Vector3[] Positions = [];
     public Vector3[] Normals = [];
-    public Vector4[] Colours = [];
     public uint[] Packed = [];
+    public ushort[]? Indices;
     public bool Uploaded;
     public Raylib_cs.Mesh Gpu;
 }

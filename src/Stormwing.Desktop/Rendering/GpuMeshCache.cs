@@ -10,7 +10,7 @@ namespace Stormwing.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GpuMeshCache
 {
-    /// <summary>Unrolled meshes up to this many vertices are batched.</summary>
+    /// <summary>Meshes up to this many vertices are batched.</summary>
     public const int BatchLimit = 2048;
 
     private const int EvictAfterFrames = 600;
@@ -19,7 +19,7 @@ internal sealed unsafe class GpuMeshCache
     private readonly List<Engine.Rendering.Mesh> stale = [];
     private int frame;
 
-    public static bool IsBatched(GpuMesh mesh) => mesh.Positions.Length <= BatchLimit;
+    public static bool IsBatched(GpuMesh mesh) => mesh.Indices is not null && mesh.Positions.Length <= BatchLimit;
 
     public GpuMesh Get(Engine.Rendering.Mesh mesh)
     {
@@ -37,76 +37,60 @@ internal sealed unsafe class GpuMeshCache
     {
         Release(entry);
         entry.Version = mesh.Version;
+        if (mesh.Vertices.Length <= ushort.MaxValue && IndicesInRange(mesh)) Shared(mesh, entry);
+        else Unrolled(mesh, entry);
+        if (!IsBatched(entry)) Upload(entry);
+    }
+
+    private static void Shared(Engine.Rendering.Mesh mesh, GpuMesh entry)
+    {
+        var n = mesh.Vertices.Length;
+        entry.Positions = new Vector3[n];
+        entry.Normals = new Vector3[n];
+        entry.Packed = new uint[n];
+        for (var i = 0; i < n; i++) Corner(mesh, i, entry, i);
+        var idx = mesh.Indices;
+        var count = idx.Length - idx.Length % 3;
+        entry.Indices = new ushort[count];
+        for (var t = 0; t < count; t += 3)
+        {
+            // a, c, b: see GlSpace for why every triangle turns round.
+            entry.Indices[t] = (ushort)idx[t];
+            entry.Indices[t + 1] = (ushort)idx[t + 2];
+            entry.Indices[t + 2] = (ushort)idx[t + 1];
+        }
+    }
+
+    /// <summary>Every corner its own vertex: for meshes past 16-bit indices, or whose indices point nowhere.</summary>
+    private static void Unrolled(Engine.Rendering.Mesh mesh, GpuMesh entry)
+    {
         var idx = mesh.Indices;
         var n = idx.Length - idx.Length % 3;
         entry.Positions = new Vector3[n];
         entry.Normals = new Vector3[n];
-        entry.Colours = new Vector4[n];
         entry.Packed = new uint[n];
         for (var t = 0; t < n; t += 3)
         {
-            // a, c, b: see GlSpace for why every triangle turns round.
             Corner(mesh, idx[t], entry, t);
             Corner(mesh, idx[t + 2], entry, t + 1);
             Corner(mesh, idx[t + 1], entry, t + 2);
         }
-        if (!IsBatched(entry)) Upload(mesh, entry);
+        entry.Indices = n <= ushort.MaxValue ? Sequence(n) : null;
+    }
+
+    private static ushort[] Sequence(int n)
+    {
+        var sequence = new ushort[n];
+        for (var i = 0; i < n; i++) sequence[i] = (ushort)i;
+        return sequence;
     }
 
     private static void Corner(Engine.Rendering.Mesh mesh, int index, GpuMesh entry, int at)
     {
-        entry.Positions[at] = index < mesh.Vertices.Length ? mesh.Vertices[index] : Vector3.Zero;
-        entry.Normals[at] = index < mesh.Normals.Length ? mesh.Normals[index] : Vector3.UnitY;
-        var c = index < mesh.Colors.Length ? mesh.Colors[index] : Engine.Maths.Color.White;
-        entry.Colours[at] = new Vector4(c.R, c.G, c.B, c.A);
-        entry.Packed[at] = Rgba.Pack(c);
-    }
-
-    /// <summary>
-    /// Uploads a big mesh as shared vertices and 16-bit indices, so each vertex is lit once rather than once per
-    /// triangle; past 65,535 vertices the unrolled triangles go up instead.
-    /// </summary>
-    private static void Upload(Engine.Rendering.Mesh mesh, GpuMesh entry)
-    {
-        var indexed = mesh.Vertices.Length <= ushort.MaxValue && IndicesInRange(mesh);
-        var n = indexed ? mesh.Vertices.Length : entry.Positions.Length;
-        var gpu = new Mesh { VertexCount = n, TriangleCount = entry.Positions.Length / 3 };
-        gpu.Vertices = (float*)Raylib.MemAlloc((uint)(n * sizeof(Vector3)));
-        gpu.Normals = (float*)Raylib.MemAlloc((uint)(n * sizeof(Vector3)));
-        gpu.Colors = (byte*)Raylib.MemAlloc((uint)(n * 4));
-        var colours = (uint*)gpu.Colors;
-        for (var i = 0; i < n; i++)
-        {
-            if (indexed)
-            {
-                ((Vector3*)gpu.Vertices)[i] = mesh.Vertices[i];
-                ((Vector3*)gpu.Normals)[i] = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY;
-                colours[i] = Rgba.Pack(i < mesh.Colors.Length ? mesh.Colors[i] : Engine.Maths.Color.White);
-            }
-            else
-            {
-                ((Vector3*)gpu.Vertices)[i] = entry.Positions[i];
-                ((Vector3*)gpu.Normals)[i] = entry.Normals[i];
-                var c = entry.Colours[i];
-                colours[i] = Rgba.Pack(new Engine.Maths.Color(c.X, c.Y, c.Z, c.W));
-            }
-        }
-        if (indexed)
-        {
-            var idx = mesh.Indices;
-            var count = gpu.TriangleCount * 3;
-            gpu.Indices = (ushort*)Raylib.MemAlloc((uint)(count * sizeof(ushort)));
-            for (var t = 0; t < count; t += 3)
-            {
-                // a, c, b, as in the unrolled copy.
-                gpu.Indices[t] = (ushort)idx[t];
-                gpu.Indices[t + 1] = (ushort)idx[t + 2];
-                gpu.Indices[t + 2] = (ushort)idx[t + 1];
-            }
-        }
-        Raylib.UploadMesh(ref gpu, false);
-        entry.Gpu = gpu;
-        entry.Uploaded = true;
+        var inRange = (uint)index < (uint)mesh.Vertices.Length;
+        entry.Positions[at] = inRange ? mesh.Vertices[index] : Vector3.Zero;
+        entry.Normals[at] = inRange && index < mesh.Normals.Length ? mesh.Normals[index] : Vector3.UnitY;
+        entry.Packed[at] = Rgba.Pack(inRange && index < mesh.Colors.Length ? mesh.Colors[index] : Engine.Maths.Color.White);
     }
 
     private static bool IndicesInRange(Engine.Rendering.Mesh mesh)
@@ -116,6 +100,27 @@ internal sealed unsafe class GpuMeshCache
             if ((uint)i >= (uint)mesh.Vertices.Length) return false;
         }
         return true;
+    }
+
+    /// <summary>Uploads a big mesh once; with indices each shared vertex is lit once rather than once per triangle.</summary>
+    private static void Upload(GpuMesh entry)
+    {
+        var n = entry.Positions.Length;
+        var gpu = new Mesh { VertexCount = n, TriangleCount = (entry.Indices?.Length ?? n) / 3 };
+        gpu.Vertices = (float*)Raylib.MemAlloc((uint)(n * sizeof(Vector3)));
+        gpu.Normals = (float*)Raylib.MemAlloc((uint)(n * sizeof(Vector3)));
+        gpu.Colors = (byte*)Raylib.MemAlloc((uint)(n * sizeof(uint)));
+        entry.Positions.CopyTo(new Span<Vector3>(gpu.Vertices, n));
+        entry.Normals.CopyTo(new Span<Vector3>(gpu.Normals, n));
+        entry.Packed.CopyTo(new Span<uint>(gpu.Colors, n));
+        if (entry.Indices is { } indices)
+        {
+            gpu.Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Length * sizeof(ushort)));
+            indices.CopyTo(new Span<ushort>(gpu.Indices, indices.Length));
+        }
+        Raylib.UploadMesh(ref gpu, false);
+        entry.Gpu = gpu;
+        entry.Uploaded = true;
     }
 
     private static void Release(GpuMesh entry)

@@ -76,7 +76,7 @@ internal sealed partial class SceneRenderer
 
     private void Flush(VertexBatch batch)
     {
-        if (batch.Count == 0) return;
+        if (batch.IsEmpty) return;
         batch.Flush(material);
         DrawCalls++;
     }

@@ -26,32 +26,39 @@ internal sealed partial class SceneRenderer
         Flush(unlitBatch);
     }
 
-    /// <summary>Places a small mesh's triangles in GL space straight into the batch: the per-object work of a draw call, done on the CPU.</summary>
+    /// <summary>Places a small mesh's vertices in GL space straight into the batch: the per-object work of a draw call, done on the CPU.</summary>
     private void AddToBatch(VertexBatch batch, GpuMesh gpu, Vector3 position, Quaternion rotation, Vector3 scale, Engine.Maths.Color tint)
     {
+        var source = gpu.Indices!;
         var n = gpu.Positions.Length;
-        if (batch.Count + n > batch.Capacity) Flush(batch);
+        batch.Reserve(n, source.Length, material);
         var model = GlSpace.Model(position, rotation, scale);
         var uniform = MathF.Abs(scale.X - scale.Y) < 1e-5f && MathF.Abs(scale.Y - scale.Z) < 1e-5f;
         var normalMatrix = uniform
             ? Matrix4x4.CreateScale(MathF.Sign(scale.X)) * Matrix4x4.CreateFromQuaternion(rotation) * GlSpace.Mirror
             : Matrix4x4.CreateScale(Inverse(scale.X), Inverse(scale.Y), Inverse(scale.Z)) * Matrix4x4.CreateFromQuaternion(rotation) * GlSpace.Mirror;
-        // A mirroring scale turns triangles round once more; swapping two corners turns them back.
-        var mirrored = scale.X * scale.Y * scale.Z < 0f;
         var white = tint == Engine.Maths.Color.White;
         uint tr = Rgba.Byte(tint.R), tg = Rgba.Byte(tint.G), tb = Rgba.Byte(tint.B), ta = Rgba.Byte(tint.A);
-        batch.Take(n, out var outP, out var outN, out var outC);
+        batch.Take(n, source.Length, out var first, out var outP, out var outN, out var outC, out var outI);
         var positions = gpu.Positions;
         var normals = gpu.Normals;
         var packed = gpu.Packed;
         for (var i = 0; i < n; i++)
         {
-            var src = mirrored ? i - i % 3 + (3 - i % 3) % 3 : i;
-            outP[i] = Vector3.Transform(positions[src], model);
-            var normal = Vector3.TransformNormal(normals[src], normalMatrix);
+            outP[i] = Vector3.Transform(positions[i], model);
+            var normal = Vector3.TransformNormal(normals[i], normalMatrix);
             outN[i] = uniform ? normal : Normalized(normal);
-            var c = packed[src];
-            outC[i] = white ? c : Tinted(c, tr, tg, tb, ta);
+            outC[i] = white ? packed[i] : Tinted(packed[i], tr, tg, tb, ta);
+        }
+        // A mirroring scale turns triangles round once more; swapping two corners turns them back.
+        var mirrored = scale.X * scale.Y * scale.Z < 0f;
+        var b = mirrored ? 2 : 1;
+        var c = mirrored ? 1 : 2;
+        for (var t = 0; t < source.Length; t += 3)
+        {
+            outI[t] = (ushort)(first + source[t]);
+            outI[t + 1] = (ushort)(first + source[t + b]);
+            outI[t + 2] = (ushort)(first + source[t + c]);
         }
     }
 

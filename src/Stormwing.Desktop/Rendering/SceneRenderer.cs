@@ -11,7 +11,8 @@ namespace Stormwing.Desktop.Rendering;
 /// </summary>
 internal sealed partial class SceneRenderer
 {
-    private const int BatchCapacity = 96 * 1024;
+    /// <summary>Indices per batch draw; the 16-bit vertex limit usually comes first.</summary>
+    private const int BatchIndices = 192 * 1024;
 
     private readonly List<Camera> cameras = [];
     private readonly List<MeshRenderer> renderers = [];
@@ -35,10 +36,10 @@ internal sealed partial class SceneRenderer
         shader = new LitShader();
         material = Raylib.LoadMaterialDefault();
         if (shader.Lit) material.Shader = shader.Shader;
-        litBatch = new VertexBatch(BatchCapacity, shader, lit: true, glow: false);
-        unlitBatch = new VertexBatch(BatchCapacity, shader, lit: false, glow: false);
-        blendBatch = new VertexBatch(BatchCapacity / 2, shader, lit: false, glow: false);
-        glowBatch = new VertexBatch(BatchCapacity / 2, shader, lit: false, glow: true);
+        litBatch = new VertexBatch(BatchIndices, shader, lit: true, glow: false);
+        unlitBatch = new VertexBatch(BatchIndices, shader, lit: false, glow: false);
+        blendBatch = new VertexBatch(BatchIndices / 2, shader, lit: false, glow: false);
+        glowBatch = new VertexBatch(BatchIndices / 2, shader, lit: false, glow: true);
     }
 
     public void Draw(Runtime runtime)
