@@ -27,10 +27,11 @@ public class EnvironmentsTests
         Assert.Equal(16, chunks.Count);
         Assert.All(chunks, c => Assert.Equal(Environments.SceneTag, c.SceneObject.Tag));
         Assert.Equal(Environments.AirportTag, root.Transform.Find("Airfield/Runway")!.SceneObject.Tag);
-        var sky = root.Transform.Find("Sky")!.GetComponent<MeshRenderer>()!;
-        Assert.True(sky.Unlit);
-        // Seen from inside: every face of the dome looks back toward the middle.
-        Assert.All(Enumerable.Range(0, sky.Mesh!.Vertices.Length), k => Assert.True(Vector3.Dot(sky.Mesh.Normals[k], sky.Mesh.Vertices[k]) < 0f));
+        var sky = root.Transform.Find("Sky")!.GetComponent<Sky>()!;
+        Assert.Equal(Environments.Style(index).SkyTop, sky.ZenithColor);
+        // The haze ends before the land does, so the map's edge melts into the horizon.
+        Assert.InRange(sky.FogEnd, sky.FogStart, EnvironmentStyle.HalfSize * 2f);
+        Assert.NotNull(root.Transform.Find("Terrain")!.GetComponent<Stormwing.Engine.Physics.HeightfieldCollider>());
         Assert.NotNull(root.Transform.Find("Sun")!.GetComponent<Light>());
         Assert.NotNull(root.Transform.Find("Airfield/HealZone")!.GetComponent<HealActive>());
         Assert.NotNull(root.Transform.Find("Airfield/Radar/RadarDish")!.GetComponent<Wheel>());
