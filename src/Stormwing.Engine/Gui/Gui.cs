@@ -14,8 +14,13 @@ public sealed partial class Gui
 {
     private readonly List<GuiCommand> commands = [];
     private readonly GuiSkin defaultSkin = new();
+    private readonly GuiStyle defaultLabel;
 
-    public Gui() => Skin = defaultSkin;
+    public Gui()
+    {
+        defaultLabel = defaultSkin.Label;
+        Skin = defaultSkin;
+    }
 
     /// <summary>This frame's draw list, in the order it was recorded.</summary>
     public IReadOnlyList<GuiCommand> DrawList => commands;
@@ -40,7 +45,9 @@ public sealed partial class Gui
         Color = Color.White;
         Matrix = Matrix3x2.Identity;
         Skin = defaultSkin;
-        defaultSkin.Label = new GuiStyle();
+        // Reset in place: a new style every frame would be the frame loop's only allocation.
+        defaultSkin.Label = defaultLabel;
+        defaultLabel.Reset();
     }
 
     /// <summary>Adds one entry to the draw list.</summary>

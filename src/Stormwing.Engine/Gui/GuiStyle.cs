@@ -14,5 +14,15 @@ public sealed class GuiStyle
 
     public GuiStyle Clone() => (GuiStyle)MemberwiseClone();
 
+    /// <summary>Puts every setting back to its default.</summary>
+    public void Reset()
+    {
+        FontSize = GuiTextFormat.Default.FontSize;
+        Alignment = GuiTextFormat.Default.Alignment;
+        TextColor = GuiTextFormat.Default.TextColor;
+        WordWrap = false;
+        Bold = false;
+    }
+
     public GuiTextFormat Snapshot() => new(FontSize, Alignment, TextColor, WordWrap, Bold);
 }

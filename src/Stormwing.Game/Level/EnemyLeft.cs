@@ -41,8 +41,22 @@ public class EnemyLeft : Behaviour
         if (myenemiesleft < 0) myenemiesleft = 0;
         if (finalEnemyShowText is not null)
         {
-            finalEnemyShowText.Value = myenemiesleft.ToString(CultureInfo.InvariantCulture) + "/" + enterTotalEnimes.ToString(CultureInfo.InvariantCulture);
+            finalEnemyShowText.Value = CountText();
         }
+    }
+
+    private (int Left, int Total) shownCount = (-1, -1);
+    private string shownText = "";
+
+    // The count is shown every frame; its text is made again only when a number in it changed.
+    private string CountText()
+    {
+        if (shownCount != (myenemiesleft, enterTotalEnimes))
+        {
+            shownCount = (myenemiesleft, enterTotalEnimes);
+            shownText = myenemiesleft.ToString(CultureInfo.InvariantCulture) + "/" + enterTotalEnimes.ToString(CultureInfo.InvariantCulture);
+        }
+        return shownText;
     }
 
     protected override void Destroyed()

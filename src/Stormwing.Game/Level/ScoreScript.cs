@@ -53,6 +53,8 @@ public class ScoreScript : Behaviour
         currentscore = 0;
     }
 
+    private NumberText scoreText;
+
     private void ReadAndShow()
     {
         score = StoredKeys.Score.Get();
@@ -61,6 +63,6 @@ public class ScoreScript : Behaviour
 
     private void Show()
     {
-        if (textScore is not null) textScore.Value = score.ToString(CultureInfo.InvariantCulture);
+        if (textScore is not null) textScore.Value = scoreText.Of(score);
     }
 }

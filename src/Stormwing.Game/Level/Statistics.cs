@@ -95,8 +95,11 @@ public class Statistics : Behaviour
     public void Time(int sec)
     {
         TimerCount = sec;
-        Show(TimerCount, TimerText, TimerText1, TimerText2);
+        // Called every frame by the countdown.
+        Show(timerText.Of(TimerCount), TimerText, TimerText1, TimerText2);
     }
+
+    private NumberText timerText;
 
     /// <summary>Health in percent, shown with up to seven significant digits (two thirds reads "66.66666%").</summary>
     public void Healthh(float life)

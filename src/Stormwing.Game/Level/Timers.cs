@@ -36,8 +36,10 @@ public class Timers : Behaviour
         }
         // Shown after the time-out check so that the texts count down to 0 and never show -1.
         Statistics.instance?.Time(timess);
-        if (Timess is not null) Timess.Value = timess.ToString(CultureInfo.InvariantCulture);
+        if (Timess is not null) Timess.Value = timessText.Of(timess);
     }
+
+    private NumberText timessText;
 
     protected override void Destroyed()
     {
