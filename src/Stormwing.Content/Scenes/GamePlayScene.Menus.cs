@@ -25,10 +25,11 @@ public static partial class GamePlayScene
     {
         var exit = Dialog(canvas, "ExitPanel", "Quit the game?", 560f, 300f);
         exit.Label("Message", "Your progress is saved.", UiRect.Centre(480f, 40f, 0f, 20f), colour: UiStyle.MutedText);
+        // Staying comes first, so the first key press cannot land on quitting.
         var buttons = exit.ButtonRow(-75f, 200f,
-            new UiButtonSpec("btnYes", manager.ExitYes, "Quit", UiButtonKind.Danger),
-            new UiButtonSpec("btnNo", manager.ExitNo, "Stay", UiButtonKind.Primary));
-        buttons[1].SceneObject.AddComponent<PauseButton>();
+            new UiButtonSpec("btnNo", manager.ExitNo, "Stay", UiButtonKind.Primary),
+            new UiButtonSpec("btnYes", manager.ExitYes, "Quit", UiButtonKind.Danger));
+        buttons[0].SceneObject.AddComponent<PauseButton>();
         manager.ExitPanel = exit;
     }
 }

@@ -23,7 +23,7 @@ public static partial class GamePlayScene
         gameComp.Title("All Levels Complete!", height / 2f);
         gameComp.Label("Subtitle", "You have flown every mission.", UiRect.Centre(600f, 30f, 0f, height / 2f - 116f), colour: UiStyle.MutedText);
 
-        var texts = ResultsTable(panel, "1", 125f);
+        var texts = ResultsTable(panel, "1", 132f);
         statistics.scores1 = texts.Coins;
         statistics.KilledEnemies1 = texts.Kills;
         statistics.DiamondScore1 = texts.Diamonds;
@@ -46,7 +46,7 @@ public static partial class GamePlayScene
         const float height = 600f;
         var panel = Dialog(canvas, "pnGameOver", "Game Over", ResultsWidth, height);
 
-        var texts = ResultsTable(panel, "2", 150f);
+        var texts = ResultsTable(panel, "2", 160f);
         statistics.scores2 = texts.Coins;
         statistics.KilledEnemies2 = texts.Kills;
         statistics.DiamondScore2 = texts.Diamonds;
@@ -56,9 +56,11 @@ public static partial class GamePlayScene
         panel.ButtonRow(-150f, 300f,
             new UiButtonSpec("btnReplay", manager.btn_Replay, "Replay", UiButtonKind.Primary),
             new UiButtonSpec("btnMainMenu", manager.btn_MainMenu, "Main Menu"));
-        panel.ButtonRow(-228f, 300f,
+        var offers = panel.ButtonRow(-228f, 300f,
             new UiButtonSpec("btnWatchAdCoins", manager.WatchAddforCoin, "Watch Ad: +1000 Coins"),
             new UiButtonSpec("btnSkipLevel", manager.LevelSkip, "Watch Ad: Skip Level"));
+        // The offers are the lesser choice: smaller type than the way back into play.
+        foreach (var offer in offers) offer.SceneObject.Transform.Find("Text")!.SceneObject.GetComponent<Text>()!.FontSize = UiStyle.SmallSize + 2;
         manager.pnGameOver = panel;
     }
 

@@ -26,9 +26,9 @@ public static partial class GamePlayScene
         settings.Button("btnSoundOff", manager.SoundOff, "Off", UiRect.Centre(150f, 52f, SettingsControlX + 80f, 110f));
 
         SettingCaption(settings, "SensitivityCaption", "Sensitivity", 30f);
-        var slider = settings.Slider("sensitivitySlider", UiRect.Centre(190f, 22f, SettingsControlX, 30f));
-        settings.Button("btnSensitivityDown", () => slider.Value -= SensitivityStep, "-", UiRect.Centre(52f, 52f, SettingsControlX - 132f, 30f));
-        settings.Button("btnSensitivityUp", () => slider.Value += SensitivityStep, "+", UiRect.Centre(52f, 52f, SettingsControlX + 132f, 30f));
+        var slider = settings.Slider("sensitivitySlider", UiRect.Centre(190f, 28f, SettingsControlX, 30f));
+        settings.Button("btnSensitivityDown", () => slider.Value -= SensitivityStep, "-", UiRect.Centre(52f, 52f, SettingsControlX - 132f, 30f), UiStyle.TitleSize);
+        settings.Button("btnSensitivityUp", () => slider.Value += SensitivityStep, "+", UiRect.Centre(52f, 52f, SettingsControlX + 132f, 30f), UiStyle.TitleSize);
         foreach (var jet in new[] { setup.MissilePlayer, setup.BulletPlayer })
         {
             if (jet is not null) FlightRig.BindSensitivitySlider(jet, slider);

@@ -12,6 +12,7 @@ public static partial class UiKit
         var element = Element(parent, name, rect);
         return element.AddComponent<Slider>(s =>
         {
+            s.Color = UiStyle.SliderTrack;
             s.FillColor = GameTextures.PanelEdge;
             s.HandleColor = UiStyle.Text;
         });

@@ -41,6 +41,9 @@ public static class UiStyle
     /// <summary>The band behind a group of result rows.</summary>
     public static readonly Color RowBacking = new(1f, 1f, 1f, 0.07f);
 
+    /// <summary>The empty part of a slider's track.</summary>
+    public static readonly Color SliderTrack = Color.FromHex("#2C4260");
+
     /// <summary>The hairline under a dialog's title.</summary>
     public static readonly Color RuleColour = new(0.31f, 0.64f, 0.88f, 0.45f);
 

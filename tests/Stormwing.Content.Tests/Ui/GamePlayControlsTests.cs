@@ -1,5 +1,6 @@
 using Stormwing.Content.Art;
 using Stormwing.Engine.Core;
+using Stormwing.Engine.Input;
 using Stormwing.Engine.Ui;
 using Stormwing.Game.Flight;
 
@@ -69,6 +70,42 @@ public class GamePlayControlsTests
         {
             Assert.False(Layout.BoxOf(graphic.SceneObject).Overlaps(middle), $"{graphic.SceneObject.Path} covers the middle of the view");
         }
+    }
+
+    [Fact]
+    public void Keys_reach_only_the_dialog_on_top_and_escape_backs_out_one_dialog_at_a_time()
+    {
+        var run = GameRun.Play(1).Frames(1);
+        var events = UiEventSystem.For(run.Runtime);
+        Press(run, Key.Escape);
+        Assert.True(run.Active("GameCanvas/pnPause"));
+        Assert.Equal(0f, run.Runtime.Time.Scale);
+
+        run.Click("GameCanvas/pnPause/btnSettings");
+        for (var i = 0; i < 8; i++)
+        {
+            events.Navigate(i < 4 ? -System.Numerics.Vector2.UnitY : System.Numerics.Vector2.UnitX);
+            Assert.StartsWith("GameCanvas/settingPanel/", events.Selected!.SceneObject.Path);
+        }
+
+        Press(run, Key.Escape);
+        Assert.False(run.Active("GameCanvas/settingPanel"));
+        Assert.True(run.Active("GameCanvas/pnPause"));
+        Assert.True(run.Object("GameCanvas/pnPause/btnReplay").GetComponent<Button>()!.Interactable);
+
+        Press(run, Key.Escape);
+        Assert.False(run.Active("GameCanvas/pnPause"));
+        Assert.True(run.Active("GameCanvas/pnGamePlay"));
+        Assert.Equal(1f, run.Runtime.Time.Scale);
+        Assert.Equal(0, run.Errors);
+    }
+
+    private static void Press(GameRun run, Key key)
+    {
+        run.Runtime.Input.SetKey(key, true);
+        run.Frames(1);
+        run.Runtime.Input.SetKey(key, false);
+        run.Frames(1);
     }
 
     [Theory]
