@@ -30,15 +30,16 @@ public static partial class GamePlayScene
         statistics.TimerText1 = texts.Time;
         statistics.HealthText1 = texts.Health;
 
+        // Next sits in the middle: when the campaign is over it is hidden and the other two stay balanced.
         var buttons = panel.ButtonRow(-210f, 200f,
             new UiButtonSpec("btnReplay", manager.btn_Replay, "Replay"),
-            new UiButtonSpec("btnMainMenu", manager.btn_MainMenu, "Main Menu"),
-            new UiButtonSpec("nextButton", manager.btn_Next, "Next", UiButtonKind.Primary));
+            new UiButtonSpec("nextButton", manager.btn_Next, "Next", UiButtonKind.Primary),
+            new UiButtonSpec("btnMainMenu", manager.btn_MainMenu, "Main Menu"));
 
         manager.pnLevelComplete = panel;
         manager.levelComp = levelComp;
         manager.GameComp = gameComp;
-        manager.nextButton = buttons[2].SceneObject;
+        manager.nextButton = buttons[1].SceneObject;
     }
 
     private static void BuildGameOver(SceneObject canvas, GameManager manager, Statistics statistics)
