@@ -68,7 +68,9 @@ public static partial class GamePlayScene
         var enemies = new List<SceneObject?>();
         for (var i = 0; i < plan.Enemies; i++)
         {
-            var around = Ring(i, plan.Enemies, AirRingRadius) + new Vector3(0f, 20f * (i % 3), 0f);
+            // A quarter step round the ring keeps every aircraft off the line the jet flies in on, so none starts
+            // hidden behind the jet.
+            var around = Ring(i + 0.25f, plan.Enemies, AirRingRadius) + new Vector3(0f, 20f * (i % 3), 0f);
             enemies.Add(StandInEnemy.Build("Enemy" + Number(i + 1), level, centre + around, groundTarget: false));
         }
         for (var i = 0; i < plan.GroundTargets; i++)
@@ -106,7 +108,7 @@ public static partial class GamePlayScene
     private static float Ground(LevelPlan plan, float x, float z) =>
         Environments.HeightAt(LevelManager.EnvironmentOf(plan.Number), x, z);
 
-    private static Vector3 Ring(int index, int count, float radius)
+    private static Vector3 Ring(float index, int count, float radius)
     {
         var angle = MathF.Tau * index / Math.Max(count, 1);
         return new Vector3(MathF.Sin(angle) * radius, 0f, MathF.Cos(angle) * radius);
