@@ -24,6 +24,34 @@ public sealed class WindowSettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_steering_choice_survives_a_save_and_load(bool tilt)
+    {
+        var log = new Logger();
+        new WindowSettings { Width = 1024, TiltSteering = tilt }.Save(SettingsPath, log);
+
+        var loaded = WindowSettings.Load(SettingsPath, log);
+
+        Assert.Equal(tilt, loaded.TiltSteering);
+        Assert.Equal(1024, loaded.Width);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_file_from_before_the_steering_choice_reads_pad_steering_without_a_warning()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath, """{ "width": 1600, "height": 900, "fullScreen": true }""");
+        var log = new Logger();
+
+        var loaded = WindowSettings.Load(SettingsPath, log);
+
+        Assert.Equal(new WindowSettings { Width = 1600, Height = 900, FullScreen = true, TiltSteering = false }, loaded);
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
     [InlineData("{ not json")]
     [InlineData("null")]
     [InlineData("[1, 2]")]

@@ -4,8 +4,8 @@ namespace Stormwing.Content.Art;
 
 public static partial class GameTextures
 {
-    // One palette for every screen: deep navy panels, a sky-blue accent, green for go, red for stop.
-    public static readonly Color PanelFill = Color.FromHex("#101B2EE6");
+    // One palette for every screen: deep navy panels (opaque, so a dialog hides the one below; HUD cards tint them see-through), a sky-blue accent, green for go, red for stop.
+    public static readonly Color PanelFill = Color.FromHex("#111C30");
     public static readonly Color PanelEdge = Color.FromHex("#4FA3E0");
     public static readonly Color Accent = Color.FromHex("#2F7FD8");
     public static readonly Color Go = Color.FromHex("#2FA85A");

@@ -26,6 +26,10 @@ public static partial class GameTextures
     public const string White = "white";
     public const string Coin = "icon_coin";
     public const string Diamond = "icon_diamond";
+    public const string Kill = "icon_kill";
+    public const string Clock = "icon_clock";
+    public const string Enemy = "icon_enemy";
+    public const string Health = "icon_health";
     public const string Missile = "icon_missile";
     public const string Bullet = "icon_bullet";
     public const string Pause = "icon_pause";
@@ -46,7 +50,8 @@ public static partial class GameTextures
         (Compass, PaintCompass), (HorizonLine, PaintHorizonLine), (HorizonLadder, PaintLadder),
         (Panel, PaintPanel), (Button, () => PaintButton(Button, Accent)), (ButtonGreen, () => PaintButton(ButtonGreen, Go)),
         (ButtonRed, () => PaintButton(ButtonRed, Stop)), (White, PaintWhite),
-        (Coin, PaintCoin), (Diamond, PaintDiamond), (Missile, PaintMissile), (Bullet, PaintBullet), (Pause, PaintPause),
+        (Coin, PaintCoin), (Diamond, PaintDiamond), (Kill, PaintKill), (Clock, PaintClock), (Enemy, PaintEnemy),
+        (Health, PaintHealth), (Missile, PaintMissile), (Bullet, PaintBullet), (Pause, PaintPause),
         (Settings, PaintSettings), (Sound, PaintSound), (Camera, PaintCamera), (Arrow, PaintArrow),
         (OffScreenMarker, PaintOffScreenMarker), (PadBase, PaintPadBase), (PadKnob, PaintPadKnob), (FireButton, PaintFireButton),
     ];

@@ -3,20 +3,21 @@ using System.Numerics;
 using Stormwing.Content.Levels;
 using Stormwing.Content.Templates;
 using Stormwing.Engine.Core;
+using Stormwing.Engine.Maths;
 using Stormwing.Game.Level;
 
 namespace Stormwing.Content.Scenes;
 
 public static partial class GamePlayScene
 {
-    /// <summary>How far behind its battle centre (and how high above it) a level's player spawn point lies.</summary>
-    private static readonly Vector3 SpawnOffset = new(0f, 30f, -700f);
-
     /// <summary>The least height above the ground at which a jet starts.</summary>
     private const float SpawnClearance = 150f;
 
     private const float AirRingRadius = 160f;
     private const float GroundRingRadius = 90f;
+
+    /// <summary>The way every level is flown in: along the runways, which run along z.</summary>
+    private static readonly Vector3 Approach = Vector3.UnitZ;
 
     private static void BuildSpawnPoints(LevelManager setup)
     {
@@ -25,12 +26,26 @@ public static partial class GamePlayScene
         foreach (var plan in LevelTable.All)
         {
             var spawn = new SceneObject("Spawn" + Number(plan.Number), parent.Transform);
-            // Facing +z, straight at the battle, and never inside a hill.
-            var at = BattleCentre(plan) + SpawnOffset;
-            at.Y = MathF.Max(at.Y, Ground(plan, at.X, at.Z) + SpawnClearance);
-            spawn.Transform.Position = at;
+            spawn.Transform.Position = SpawnPoint(plan);
+            spawn.Transform.Rotation = SpawnRotation(plan);
             setup.playerSpawns[plan.Number - 1] = spawn;
         }
+    }
+
+    /// <summary>Where the level's jet starts: before its battle along the approach, and never inside a hill.</summary>
+    public static Vector3 SpawnPoint(LevelPlan plan)
+    {
+        var at = BattleCentre(plan) - Approach * LevelTable.SpawnDistance + new Vector3(0f, LevelTable.SpawnRise, 0f);
+        at.Y = MathF.Max(at.Y, Ground(plan, at.X, at.Z) + SpawnClearance);
+        return at;
+    }
+
+    /// <summary>Level, nose toward the battle centre, so the enemies are ahead when the level starts.</summary>
+    public static Quaternion SpawnRotation(LevelPlan plan)
+    {
+        var toBattle = BattleCentre(plan) - SpawnPoint(plan);
+        toBattle.Y = 0f;
+        return Rotation.LookRotation(Vector3.Normalize(toBattle));
     }
 
     /// <summary>Every level's content under "Levels", each off until the level set-up switches the stored one on.</summary>
@@ -53,7 +68,9 @@ public static partial class GamePlayScene
         var enemies = new List<SceneObject?>();
         for (var i = 0; i < plan.Enemies; i++)
         {
-            var around = Ring(i, plan.Enemies, AirRingRadius) + new Vector3(0f, 20f * (i % 3), 0f);
+            // A quarter step round the ring keeps every aircraft off the line the jet flies in on, so none starts
+            // hidden behind the jet.
+            var around = Ring(i + 0.25f, plan.Enemies, AirRingRadius) + new Vector3(0f, 20f * (i % 3), 0f);
             enemies.Add(StandInEnemy.Build("Enemy" + Number(i + 1), level, centre + around, groundTarget: false));
         }
         for (var i = 0; i < plan.GroundTargets; i++)
@@ -82,7 +99,7 @@ public static partial class GamePlayScene
     }
 
     /// <summary>The level's battle centre in the world: its altitude counts from the ground below it.</summary>
-    private static Vector3 BattleCentre(LevelPlan plan)
+    public static Vector3 BattleCentre(LevelPlan plan)
     {
         var c = plan.BattleCentre;
         return new Vector3(c.X, Ground(plan, c.X, c.Z) + c.Y, c.Z);
@@ -91,7 +108,7 @@ public static partial class GamePlayScene
     private static float Ground(LevelPlan plan, float x, float z) =>
         Environments.HeightAt(LevelManager.EnvironmentOf(plan.Number), x, z);
 
-    private static Vector3 Ring(int index, int count, float radius)
+    private static Vector3 Ring(float index, int count, float radius)
     {
         var angle = MathF.Tau * index / Math.Max(count, 1);
         return new Vector3(MathF.Sin(angle) * radius, 0f, MathF.Cos(angle) * radius);

@@ -11,8 +11,10 @@ public static class LoadingScene
     public static void Build()
     {
         var canvas = UiKit.Canvas("LoadingCanvas");
-        var screen = canvas.Panel("pnLoading", shade: UiStyle.Card);
-        screen.Label("Title", "Loading...", UiRect.Centre(800f, 90f), UiStyle.TitleSize, colour: UiStyle.TitleText);
+        var screen = canvas.Panel("pnLoading", shade: UiStyle.Backdrop);
+        screen.Label("Game", "STORMWING", UiRect.Centre(800f, 60f, 0f, 150f), UiStyle.HeadingSize, colour: UiStyle.MutedText);
+        screen.Spinner("Spinner", UiRect.Centre(110f, 110f, 0f, 20f));
+        screen.Label("Title", "Loading...", UiRect.Centre(800f, 70f, 0f, -90f), UiStyle.TitleSize, colour: UiStyle.TitleText);
         new SceneObject("Loader").AddComponent<LoadAfterDelay>(l =>
         {
             l.SceneName = GamePlayScene.Name;

@@ -11,8 +11,10 @@ public static class MainMenuScene
     public static void Build()
     {
         var canvas = UiKit.Canvas("MenuCanvas");
-        var menu = canvas.Panel("pnMainMenu", shade: UiStyle.Card);
-        menu.Label("Title", "STORMWING", UiRect.Centre(900f, 120f, 0f, 140f), 84, colour: UiStyle.TitleText);
-        menu.ButtonColumn(-60f, new UiButtonSpec("btnPlay", () => canvas.Runtime.Scenes.Load(LoadingScene.Name), "Play"));
+        var menu = canvas.Panel("pnMainMenu", shade: UiStyle.Backdrop);
+        menu.Frame(620f, 380f);
+        menu.Label("Title", "STORMWING", UiRect.Centre(560f, 100f, 0f, 95f), 80, colour: UiStyle.TitleText).Bold = true;
+        menu.Label("Subtitle", "Arcade jet combat", UiRect.Centre(560f, 40f, 0f, 25f), UiStyle.HeadingSize, colour: UiStyle.MutedText);
+        menu.ButtonColumn(-85f, new UiButtonSpec("btnPlay", () => canvas.Runtime.Scenes.Load(LoadingScene.Name), "Play", UiButtonKind.Primary));
     }
 }

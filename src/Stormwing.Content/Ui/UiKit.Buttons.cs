@@ -7,16 +7,23 @@ namespace Stormwing.Content.Ui;
 public static partial class UiKit
 {
     /// <summary>A captioned button; its caption is a child text named "Text".</summary>
-    public static UiButton Button(this SceneObject parent, string name, Action onClick, string text, UiRect rect, int fontSize = UiStyle.BodySize)
+    public static UiButton Button(this SceneObject parent, string name, Action onClick, string text, UiRect rect, int fontSize = UiStyle.BodySize,
+        UiButtonKind kind = UiButtonKind.Secondary)
     {
-        var button = Face(parent, name, rect, UiStyle.ButtonSprite, UiStyle.ButtonFace, onClick);
-        button.SceneObject.Label("Text", text, UiRect.Fill, fontSize, colour: UiStyle.ButtonText);
+        var button = Face(parent, name, rect, UiStyle.ButtonSprite(kind), onClick);
+        button.SceneObject.Label("Text", text, UiRect.Fill, fontSize, colour: UiStyle.ButtonText).Bold = true;
         return button;
     }
 
-    /// <summary>A button drawn as an icon only (pause, camera).</summary>
-    public static UiButton IconButton(this SceneObject parent, string name, Action onClick, string sprite, UiRect rect) =>
-        Face(parent, name, rect, sprite, Engine.Maths.Color.White, onClick);
+    /// <summary>A small square button showing an icon (pause, camera) on a see-through card, so it reads over any sky.</summary>
+    public static UiButton IconButton(this SceneObject parent, string name, Action onClick, string sprite, UiRect rect)
+    {
+        var button = Face(parent, name, rect, UiStyle.PanelSprite, onClick);
+        button.SceneObject.GetComponent<Image>()!.Color = UiStyle.HudBacking;
+        var inset = rect.Size.X * 0.22f;
+        button.SceneObject.Icon("Icon", sprite, UiRect.Centre(rect.Size.X - 2f * inset, rect.Size.Y - 2f * inset));
+        return button;
+    }
 
     /// <summary>
     /// Buttons of the standard size stacked downwards from <paramref name="topY"/> (the centre of the first one),
@@ -32,7 +39,8 @@ public static partial class UiKit
         for (var i = 0; i < buttons.Length; i++)
         {
             var y = topY - i * (UiStyle.ButtonHeight + UiStyle.ButtonGap);
-            made[i] = parent.Button(buttons[i].Name, buttons[i].OnClick, buttons[i].Text, UiRect.Centre(UiStyle.ButtonWidth, UiStyle.ButtonHeight, x, y));
+            made[i] = parent.Button(buttons[i].Name, buttons[i].OnClick, buttons[i].Text,
+                UiRect.Centre(UiStyle.ButtonWidth, UiStyle.ButtonHeight, x, y), kind: buttons[i].Kind);
         }
         return made;
     }
@@ -45,19 +53,16 @@ public static partial class UiKit
         var firstX = -(buttons.Length - 1) * step / 2f;
         for (var i = 0; i < buttons.Length; i++)
         {
-            made[i] = parent.Button(buttons[i].Name, buttons[i].OnClick, buttons[i].Text, UiRect.Centre(width, UiStyle.ButtonHeight, firstX + i * step, y));
+            made[i] = parent.Button(buttons[i].Name, buttons[i].OnClick, buttons[i].Text,
+                UiRect.Centre(width, UiStyle.ButtonHeight, firstX + i * step, y), kind: buttons[i].Kind);
         }
         return made;
     }
 
-    private static UiButton Face(SceneObject parent, string name, UiRect rect, string sprite, Engine.Maths.Color colour, Action onClick)
+    private static UiButton Face(SceneObject parent, string name, UiRect rect, Sprite sprite, Action onClick)
     {
         var element = Element(parent, name, rect);
-        element.AddComponent<Image>(i =>
-        {
-            i.Sprite = new Sprite(sprite);
-            i.Color = colour;
-        });
+        element.AddComponent<Image>(i => i.Sprite = sprite);
         var button = element.AddComponent<UiButton>();
         button.OnClick.AddListener(onClick);
         return button;

@@ -11,11 +11,15 @@ public static partial class UiKit
     /// </summary>
     public static Text Counter(this SceneObject parent, string group, string sprite, string valueName, UiRect rect, string initial = "0")
     {
-        var box = parent.Panel(group, rect, UiStyle.HudBacking);
+        var box = parent.Card(group, rect, UiStyle.HudBacking);
         var height = rect.Size.Y;
-        box.Icon("Icon", sprite, UiRect.At(UiAnchor.Left, 6f, 0f, height - 8f, height - 8f));
-        return box.Label(valueName, initial, UiRect.At(UiAnchor.Left, height + 4f, 0f, rect.Size.X - height - 10f, height),
+        var icon = height - 16f;
+        box.Icon("Icon", sprite, UiRect.At(UiAnchor.Left, 10f, 0f, icon, icon));
+        var value = box.Label(valueName, initial, UiRect.At(UiAnchor.Left, icon + 20f, 0f, rect.Size.X - icon - 30f, height),
             UiStyle.HudSize, TextAlignment.MiddleLeft);
+        value.Bold = true;
+        value.Shadow = true;
+        return value;
     }
 
     /// <summary>
@@ -24,10 +28,13 @@ public static partial class UiKit
     /// </summary>
     public static Text StatRow(this SceneObject parent, string group, string sprite, string caption, string valueName, float y, float width = 440f)
     {
-        const float height = 48f;
-        var row = parent.Panel(group, UiRect.Centre(width, height, 0f, y));
-        row.Icon("Icon", sprite, UiRect.At(UiAnchor.Left, 0f, 0f, height - 6f, height - 6f));
-        row.Label("Caption", caption, UiRect.At(UiAnchor.Left, height + 8f, 0f, width / 2f, height), UiStyle.BodySize, TextAlignment.MiddleLeft);
-        return row.Label(valueName, "0", UiRect.At(UiAnchor.Right, 0f, 0f, width / 2f - height, height), UiStyle.BodySize, TextAlignment.MiddleRight);
+        const float height = 46f;
+        var row = parent.Panel(group, UiRect.Centre(width, height, 0f, y), UiStyle.RowBacking);
+        row.Icon("Icon", sprite, UiRect.At(UiAnchor.Left, 12f, 0f, height - 12f, height - 12f));
+        row.Label("Caption", caption, UiRect.At(UiAnchor.Left, height + 14f, 0f, width / 2f, height), UiStyle.BodySize, TextAlignment.MiddleLeft,
+            UiStyle.MutedText);
+        var value = row.Label(valueName, "0", UiRect.At(UiAnchor.Right, -16f, 0f, width / 2f - height, height), UiStyle.HeadingSize, TextAlignment.MiddleRight);
+        value.Bold = true;
+        return value;
     }
 }

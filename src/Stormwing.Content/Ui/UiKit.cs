@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stormwing.Content.Art;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Maths;
 using Stormwing.Engine.Ui;
@@ -12,9 +13,13 @@ namespace Stormwing.Content.Ui;
 /// </summary>
 public static partial class UiKit
 {
-    /// <summary>A screen-space canvas laid out against the 1280×720 reference resolution.</summary>
+    /// <summary>
+    /// A screen-space canvas laid out against the 1280×720 reference resolution. The game's pictures are painted
+    /// into the runtime's texture library here (once per run), so every sprite the kit names has its pixels.
+    /// </summary>
     public static SceneObject Canvas(string name, int sortOrder = 0)
     {
+        GameTextures.Install(Engine.Runtime.Current);
         var root = new SceneObject(name);
         root.AddComponent<UiCanvas>(c =>
         {
@@ -43,9 +48,22 @@ public static partial class UiKit
         var frame = Element(parent, "Frame", UiRect.Centre(width, height, x, y));
         return frame.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite(UiStyle.PanelSprite);
+            i.Sprite = UiStyle.PanelSprite;
             i.Color = UiStyle.Card;
         });
+    }
+
+    /// <summary>A rounded card of the panel picture, tinted by <paramref name="tint"/> (white keeps its navy).</summary>
+    public static SceneObject Card(this SceneObject parent, string name, UiRect rect, Color tint)
+    {
+        var card = Element(parent, name, rect);
+        card.AddComponent<Image>(i =>
+        {
+            i.Sprite = UiStyle.PanelSprite;
+            i.Color = tint;
+            i.RaycastTarget = false;
+        });
+        return card;
     }
 
     /// <summary>A text element.</summary>
@@ -63,8 +81,14 @@ public static partial class UiKit
     }
 
     /// <summary>A dialog's heading, named "Title", across the top of a card whose top edge is at <paramref name="y"/>.</summary>
-    public static Text Title(this SceneObject parent, string text, float y, float width = 640f) =>
-        parent.Label("Title", text, UiRect.Centre(width, 72f, 0f, y - 52f), UiStyle.TitleSize, colour: UiStyle.TitleText);
+    public static Text Title(this SceneObject parent, string text, float y, float width = 640f)
+    {
+        var title = parent.Label("Title", text, UiRect.Centre(width, 64f, 0f, y - 50f), UiStyle.TitleSize, colour: UiStyle.TitleText);
+        title.Bold = true;
+        // A hairline under the heading separates it from the card's content.
+        parent.Panel("Rule", UiRect.Centre(width - 60f, 2f, 0f, y - 90f), UiStyle.RuleColour).GetComponent<Image>()!.RaycastTarget = false;
+        return title;
+    }
 
     /// <summary>A picture by sprite name (the texture library supplies the pixels).</summary>
     public static Image Icon(this SceneObject parent, string name, string sprite, UiRect rect)
@@ -74,6 +98,17 @@ public static partial class UiKit
         {
             i.Sprite = new Sprite(sprite);
             i.RaycastTarget = false;
+        });
+    }
+
+    /// <summary>A turning ring of dots that says the game is busy; it keeps turning while game time is paused.</summary>
+    public static BusyIndicator Spinner(this SceneObject parent, string name, UiRect rect)
+    {
+        var spinner = Element(parent, name, rect);
+        return spinner.AddComponent<BusyIndicator>(b =>
+        {
+            b.Color = UiStyle.TitleText;
+            b.Show();
         });
     }
 

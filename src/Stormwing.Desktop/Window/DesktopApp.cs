@@ -4,6 +4,7 @@ using Stormwing.Engine;
 using Stormwing.Engine.Diagnostics;
 using Stormwing.Engine.Preferences;
 using Stormwing.Engine.Scenes;
+using Stormwing.Game.Flight;
 
 namespace Stormwing.Desktop.Window;
 
@@ -27,6 +28,7 @@ public static class DesktopApp
         var capturing = options.Screenshot is not null;
         var settingsPath = WindowSettings.DefaultPath();
         var settings = capturing ? new WindowSettings() : WindowSettings.Load(settingsPath, runtime.Log);
+        ControlSettings.TiltSteering = settings.TiltSteering;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;

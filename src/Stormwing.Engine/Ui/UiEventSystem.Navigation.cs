@@ -71,16 +71,36 @@ public sealed partial class UiEventSystem
         if (best is not null) Select(best);
     }
 
-    /// <summary>Presses the scene's pause button (see <see cref="PauseButton"/>); false when there is none to press.</summary>
+    /// <summary>
+    /// Presses the scene's pause button (see <see cref="PauseButton"/>); false when there is none to press. Of
+    /// several usable marked buttons the one drawn on top wins, so Escape closes the dialog the player is looking at.
+    /// </summary>
     public bool PressPauseButton()
     {
         pauseMarks.Clear();
         runtime.World.FindAll(pauseMarks);
+        if (TopmostMarked() is { } marked) return marked.Click();
+        return runtime.World.Find(PauseButtonName)?.GetComponent<Button>() is { } named && IsUsable(named) && named.Click();
+    }
+
+    private Button? TopmostMarked()
+    {
+        if (pauseMarks.Count == 0) return null;
+        UiTree.SortedCanvases(runtime, canvases);
+        for (var c = canvases.Count - 1; c >= 0; c--)
+        {
+            UiTree.Graphics(canvases[c], graphics);
+            for (var i = graphics.Count - 1; i >= 0; i--)
+            {
+                if (graphics[i].GetComponent<Button>() is { } b && IsUsable(b) && b.GetComponent<PauseButton>() is not null) return b;
+            }
+        }
+        // A marked button outside any canvas still counts.
         foreach (var mark in pauseMarks)
         {
-            if (mark.GetComponent<Button>() is { } marked && IsUsable(marked)) return marked.Click();
+            if (mark.GetComponent<Button>() is { } b && IsUsable(b)) return b;
         }
-        return runtime.World.Find(PauseButtonName)?.GetComponent<Button>() is { } named && IsUsable(named) && named.Click();
+        return null;
     }
 
     private bool IsFlying() => runtime.Time.Scale > 0f && runtime.World.FindFirst<TouchPad>() is { IsActiveAndEnabled: true };

@@ -38,7 +38,7 @@ public class UiKitTests
         Assert.True(button.GetComponent<Button>()!.Click());
         Assert.Equal(1, clicks);
         Assert.Equal("Go", button.Transform.Find("Text")!.SceneObject.GetComponent<Text>()!.Value);
-        Assert.Equal(UiStyle.ButtonSprite, button.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal(UiStyle.ButtonSprite(UiButtonKind.Secondary).Name, button.GetComponent<Image>()!.Sprite!.Name);
         Assert.Equal(0, stepper.Runtime.Log.CountAt(LogLevel.Error));
     }
 

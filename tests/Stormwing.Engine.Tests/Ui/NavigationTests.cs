@@ -1,4 +1,6 @@
 using System.Numerics;
+using Stormwing.Engine.Core;
+using Stormwing.Engine.Diagnostics;
 using Stormwing.Engine.Input;
 using Stormwing.Engine.Ui;
 
@@ -86,6 +88,33 @@ public sealed class NavigationTests
         PressKey(scene, Key.Escape);
 
         Assert.Equal([clicked], clicks);
+    }
+
+    [Fact]
+    public void Escape_presses_the_marked_button_of_the_dialog_on_top_whichever_opened_first()
+    {
+        SceneObject? lower = null, upper = null;
+        var scene = UiTestScene.Build(() =>
+        {
+            var canvas = UiFactory.Canvas("GameCanvas");
+            lower = UiFactory.Panel("pnLower", canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 400f)).SceneObject;
+            UiFactory.Button("btnResume", lower.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 60f), "", () => clicks.Add("btnResume"))
+                .SceneObject.AddComponent<PauseButton>();
+            upper = UiFactory.Panel("pnUpper", canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 300f)).SceneObject;
+            UiFactory.Button("btnBack", upper.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 60f), "", () => clicks.Add("btnBack"))
+                .SceneObject.AddComponent<PauseButton>();
+            lower.SetActive(false);
+            upper.SetActive(false);
+        });
+        upper!.SetActive(true);
+        lower!.SetActive(true);
+
+        PressKey(scene, Key.Escape);
+        upper.SetActive(false);
+        PressKey(scene, Key.Escape);
+
+        Assert.Equal(["btnBack", "btnResume"], clicks);
+        Assert.Equal(0, scene.Runtime.Log.CountAt(LogLevel.Error));
     }
 
     [Fact]

@@ -1,0 +1,65 @@
+using Stormwing.Content.Templates;
+using Stormwing.Content.Ui;
+using Stormwing.Engine.Core;
+using Stormwing.Engine.Ui;
+using Stormwing.Game.Flight;
+using Stormwing.Game.Level;
+
+namespace Stormwing.Content.Scenes;
+
+public static partial class GamePlayScene
+{
+    private const float SettingsCaptionX = -250f;
+    private const float SettingsControlX = 95f;
+    private const float SensitivityStep = 0.1f;
+
+    /// <summary>
+    /// Sound on or off, the steering sensitivity (a slider both jets read, with − and + buttons for keys and pads)
+    /// and pad or tilt steering.
+    /// </summary>
+    private static void BuildSettings(SceneObject canvas, GameManager manager, LevelManager setup)
+    {
+        var settings = Dialog(canvas, "settingPanel", "Settings", 620f, 480f);
+
+        SettingCaption(settings, "SoundCaption", "Sound", 110f);
+        settings.Button("btnSoundOn", manager.SoundOn, "On", UiRect.Centre(150f, 52f, SettingsControlX - 80f, 110f));
+        settings.Button("btnSoundOff", manager.SoundOff, "Off", UiRect.Centre(150f, 52f, SettingsControlX + 80f, 110f));
+
+        SettingCaption(settings, "SensitivityCaption", "Sensitivity", 30f);
+        var slider = settings.Slider("sensitivitySlider", UiRect.Centre(190f, 28f, SettingsControlX, 30f));
+        settings.Button("btnSensitivityDown", () => slider.Value -= SensitivityStep, "-", UiRect.Centre(52f, 52f, SettingsControlX - 132f, 30f), UiStyle.TitleSize);
+        settings.Button("btnSensitivityUp", () => slider.Value += SensitivityStep, "+", UiRect.Centre(52f, 52f, SettingsControlX + 132f, 30f), UiStyle.TitleSize);
+        foreach (var jet in new[] { setup.MissilePlayer, setup.BulletPlayer })
+        {
+            if (jet is not null) FlightRig.BindSensitivitySlider(jet, slider);
+        }
+
+        SettingCaption(settings, "SteeringCaption", "Steering", -50f);
+        Text? caption = null;
+        var toggle = settings.Button("btnTiltSteering", () =>
+        {
+            SetTiltSteering(setup, !ControlSettings.TiltSteering);
+            caption!.Value = SteeringCaption();
+        }, SteeringCaption(), UiRect.Centre(310f, 52f, SettingsControlX, -50f));
+        caption = toggle.SceneObject.Transform.Find("Text")!.SceneObject.GetComponent<Text>();
+
+        var back = settings.ButtonColumn(-160f, new UiButtonSpec("btnBack", manager.SetingBack, "Back", UiButtonKind.Primary));
+        back[0].SceneObject.AddComponent<PauseButton>();
+        manager.settingPanel = settings;
+    }
+
+    /// <summary>Switches tilt steering for the next jets and for both jets of this scene at once.</summary>
+    private static void SetTiltSteering(LevelManager setup, bool tilt)
+    {
+        ControlSettings.TiltSteering = tilt;
+        foreach (var jet in new[] { setup.MissilePlayer, setup.BulletPlayer })
+        {
+            if (jet?.GetComponent<PlayerController>() is { } stick) stick.Acceleration = tilt;
+        }
+    }
+
+    private static string SteeringCaption() => ControlSettings.TiltSteering ? "Tilt" : "Touch Pad";
+
+    private static void SettingCaption(SceneObject settings, string name, string text, float y) =>
+        settings.Label(name, text, UiRect.Centre(200f, 52f, SettingsCaptionX + 100f, y), UiStyle.BodySize, TextAlignment.MiddleLeft, UiStyle.MutedText);
+}
