@@ -6,10 +6,6 @@ public partial class LevelManager
 {
     private enum Variant { Missile, Bullet }
 
-    /// <summary>
-    /// Levels 1-8 fly the missile jet over environment 3, 9-16 the cannon jet over environment 2, and 17-24
-    /// alternate cannon (odd) and missile (even) over environment 1. A number outside 1-24 leaves the scene as it is.
-    /// </summary>
     /// <summary>The environment (1 to 3) that a level is flown over; 0 for a number outside 1-24.</summary>
     public static int EnvironmentOf(int level) => level switch
     {
@@ -19,6 +15,10 @@ public partial class LevelManager
         _ => 0,
     };
 
+    /// <summary>
+    /// Levels 1-8 fly the missile jet over environment 3, 9-16 the cannon jet over environment 2, and 17-24
+    /// alternate cannon (odd) and missile (even) over environment 1. A number outside 1-24 leaves the scene as it is.
+    /// </summary>
     private void ApplyLevelTable(int level)
     {
         switch (level)

@@ -1,5 +1,4 @@
 using Stormwing.Engine.Core;
-using Stormwing.Engine.Diagnostics;
 using Stormwing.Engine.Scenes;
 using Stormwing.Game.Flight;
 
@@ -47,11 +46,8 @@ public partial class LevelManager : Behaviour
 
         ApplyLevelTable(curLevel);
 
-        if (!IsBuildable(curLevel))
-        {
-            Log.Warning($"Level {curLevel} is not in this scene; no level content was switched on.");
-            return;
-        }
+        // A number outside the scene's levels moves nothing and switches no content on.
+        if (!IsBuildable(curLevel)) return;
         if (Player is { IsAlive: true } && respawnPlayer && playerSpawns[curLevel - 1] is { IsAlive: true } spawn)
         {
             Player.Transform.Position = spawn.Transform.Position;

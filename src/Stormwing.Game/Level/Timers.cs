@@ -25,6 +25,10 @@ public class Timers : Behaviour
 
     protected override void Update()
     {
+        // The count is shown before the time-out check: on the frame the loss is reported the texts read -1 and
+        // come back to 0 on the next one.
+        Statistics.instance?.Time(timess);
+        if (Timess is not null) Timess.Value = timessText.Of(timess);
         if (timess < 0)
         {
             StopRoutine(looseTime);
@@ -34,9 +38,6 @@ public class Timers : Behaviour
             if (EnemyLeft.instance is { } counter) counter.isComp = true;
             GameManager.instance?.GameOver();
         }
-        // Shown after the time-out check so that the texts count down to 0 and never show -1.
-        Statistics.instance?.Time(timess);
-        if (Timess is not null) Timess.Value = timessText.Of(timess);
     }
 
     private NumberText timessText;

@@ -76,6 +76,8 @@ public class LevelManagerTests
         Assert.All(Switchable, name => Assert.True(scene.Active(name), name));
         for (var n = 1; n <= 24; n++) Assert.False(scene.Active($"Levels/Level{n}"));
         Assert.Equal(new Vector3(1f, 2f, 3f), scene.Object("MissilePlayer").Transform.Position);
+        // Refused quietly: the log carries only the game's own fixed lines.
+        Assert.Empty(scene.Runtime.Log.Lines);
         Assert.Equal(0, scene.Errors);
     }
 
@@ -87,6 +89,7 @@ public class LevelManagerTests
         Assert.Equal("BulletPlayer", scene.Setup.Player!.Name);
         Assert.Equal(new Vector3(1f, 2f, 3f), scene.Setup.Player.Transform.Position);
         Assert.False(scene.Active("Levels/Level12"));
+        Assert.Empty(scene.Runtime.Log.Lines);
     }
 
     [Theory]

@@ -86,6 +86,22 @@ public class ObjectivesTests
     }
 
     [Fact]
+    public void The_frame_that_reports_the_time_out_still_shows_minus_one_and_the_next_shows_zero()
+    {
+        var scene = PlayScene.Start(s => s.Timers.timess = 2);
+
+        Assert.True(scene.Stepper.RunUntil(() => scene.Manager.isOver, 5f));
+
+        Assert.Equal(0, scene.Timers.timess);
+        Assert.Equal(-1, scene.Stats.TimerCount);
+        Assert.All(["TimerText", "TimerText1", "TimerText2", "Timess"], t => Assert.Equal("-1", scene.TextAt(t)));
+        scene.Frames(1);
+        Assert.Equal(0, scene.Stats.TimerCount);
+        Assert.All(["TimerText", "TimerText1", "TimerText2", "Timess"], t => Assert.Equal("0", scene.TextAt(t)));
+        Assert.Equal(0, scene.Errors);
+    }
+
+    [Fact]
     public void The_last_kill_less_than_three_seconds_before_time_out_still_loses()
     {
         var scene = PlayScene.Start(s => s.Timers.timess = 1);
