@@ -131,6 +131,28 @@ public class GameManagerTests
     }
 
     [Fact]
+    public void Without_a_level_set_up_the_win_and_Next_skip_only_the_steps_that_count_levels()
+    {
+        var scene = PlayScene.Start(s =>
+        {
+            s.Manager.levelManager = null;
+            s.Setup.SceneObject.DestroyNow();
+        }, prefs: [("level", 12), ("levelUnlock", 12)]);
+
+        scene.Manager.LevelComplete();
+        Assert.Equal(12, scene.Pref("levelUnlock"));
+        Assert.True(scene.Active("pnLevelComplete/levelComp") && scene.Active("pnLevelComplete/nextButton"));
+        Assert.False(scene.Active("pnLevelComplete/GameComp"));
+
+        scene.Manager.btn_Next();
+        scene.Frames(1);
+        Assert.Equal(12, scene.Pref("level"));
+        Assert.Equal(1, scene.Pref("level12"));
+        Assert.Equal("MainMenu", scene.ActiveScene);
+        Assert.Equal(0, scene.Errors);
+    }
+
+    [Fact]
     public void Replay_goes_through_the_loading_scene()
     {
         var scene = PlayScene.Start(prefs: [("level", 6)]);
