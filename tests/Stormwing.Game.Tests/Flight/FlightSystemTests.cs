@@ -41,12 +41,15 @@ public class FlightSystemTests
         Assert.Equal(0, world.Errors);
     }
 
-    [Fact]
-    public void A_negative_throttle_leaves_the_extra_speed_alone()
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(-0.001f)]
+    [InlineData(float.NaN)]
+    public void A_throttle_below_zero_leaves_the_extra_speed_alone(float throttle)
     {
         var world = Fly(_ => { });
         var before = flight.CommandedSpeed;
-        flight.SpeedUp(-1f);
+        flight.SpeedUp(throttle);
         Assert.Equal(before, flight.CommandedSpeed);
         Assert.Equal(0, world.Errors);
     }
