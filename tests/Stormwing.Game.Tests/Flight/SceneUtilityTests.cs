@@ -49,6 +49,50 @@ public class SceneUtilityTests
         Assert.Equal(0, world.Errors);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_push_then_the_spin_are_drawn_axis_by_axis_and_applied_once_either_way(bool randomForce, bool randomTurque)
+    {
+        const int Seed = 11;
+        var force = new Vector3(-4f, 6f, 2f);
+        var torque = new Vector3(1f, -3f, 5f);
+        // The same source, drawn in the documented order: the push x, y, z, then the spin x, y, z.
+        var draws = new GameRandom(Seed);
+        Vector3 Draw(Vector3 bound) => new(
+            draws.Range(-bound.X, bound.X), draws.Range(-bound.Y, bound.Y), draws.Range(-bound.Z, bound.Z));
+        var expectedForce = randomForce ? Draw(force) : force;
+        var expectedTorque = randomTurque ? Draw(torque) : torque;
+        AddForce push = null!;
+        Rigidbody body = null!;
+        var world = FlightWorld.Start(() =>
+        {
+            var debris = new SceneObject("Debris");
+            body = debris.AddComponent<Rigidbody>(b =>
+            {
+                b.UseGravity = false;
+                b.AngularDrag = 0f;
+                b.Mass = 2f;
+            });
+            push = debris.AddComponent<AddForce>(a =>
+            {
+                a.Force = force;
+                a.RandomForce = randomForce;
+                a.TurqueForce = torque;
+                a.RandomTurque = randomTurque;
+            });
+        }, seed: Seed);
+        Assert.Equal(expectedForce, push.Force);
+        Assert.Equal(expectedTorque, push.TurqueForce);
+        world.Frames(3);
+        // One step of force / mass and torque / mass, never repeated.
+        Assert.True(Vector3.Distance(expectedForce / 2f * 0.02f, body.Velocity) < 1e-6f);
+        Assert.True(Vector3.Distance(expectedTorque / 2f * 0.02f, body.AngularVelocity) < 1e-6f);
+        Assert.Equal(0, world.Errors);
+    }
+
     [Fact]
     public void Random_pushes_differ_from_copy_to_copy()
     {
