@@ -18,23 +18,28 @@ public class CameraSway : Behaviour
     /// <summary>The sway frequency: 0.05 × the parent body's speed, refreshed every step.</summary>
     public float parentMagnitude;
 
-    private Vector3 positionTemp;
-    private Quaternion rotationTemp = Quaternion.Identity;
-    private Vector3 parentPositionMagnitude;
-    private Vector3 parentPositionTemp;
-    private Vector3 parentRotationMagnitude;
-    private Quaternion parentRotationTemp = Quaternion.Identity;
+    /// <summary>The camera's local position at creation: the rest position it sways about.</summary>
+    public Vector3 positionTemp;
+
+    /// <summary>The camera's local rotation at creation: the rest rotation.</summary>
+    public Quaternion rotationTemp = Quaternion.Identity;
+
+    /// <summary>The parent's movement since the last step, at most one unit long.</summary>
+    public Vector3 parentPositionMagnitude;
+
+    /// <summary>The parent's position at the last step.</summary>
+    public Vector3 parentPositionTemp;
+
+    /// <summary>The parent's change of local Euler angles since the last step.</summary>
+    public Vector3 parentRotationMagnitude;
+
+    /// <summary>The parent's local rotation at the last step (the identity before the first).</summary>
+    public Quaternion parentRotationTemp = Quaternion.Identity;
 
     protected override void Created()
     {
         positionTemp = Transform.LocalPosition;
         rotationTemp = Transform.LocalRotation;
-        // Start from the parent's present pose, so that the first step sees no motion rather than a jump from the
-        // world origin.
-        var parent = Transform.Parent;
-        if (parent is null) return;
-        parentPositionTemp = parent.Position;
-        parentRotationTemp = parent.LocalRotation;
     }
 
     protected override void PhysicsStep()

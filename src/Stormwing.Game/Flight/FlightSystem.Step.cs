@@ -9,8 +9,8 @@ public partial class FlightSystem
 {
     protected override void PhysicsStep()
     {
-        body ??= GetComponent<Rigidbody>();
-        if (body is null || !body.IsAlive) return;
+        if (body is null || !body.IsAlive) body = GetComponent<Rigidbody>();
+        if (body is null) return;
         var h = Time.Delta;
         if (AutoPilot)
         {

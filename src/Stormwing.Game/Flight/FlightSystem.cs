@@ -123,7 +123,8 @@ public partial class FlightSystem : Behaviour
     /// <summary>A throttle: eases the extra speed toward <see cref="SpeedMax"/>; a negative amount does nothing.</summary>
     public void SpeedUp(float delta)
     {
-        if (delta < 0f) return;
+        // Written as "not at least zero" so that a NaN from a broken throttle is refused like a negative amount.
+        if (!(delta >= 0f)) return;
         MoveSpeed = MathX.Lerp(MoveSpeed, SpeedMax, delta * 10f * Time.Delta);
     }
 

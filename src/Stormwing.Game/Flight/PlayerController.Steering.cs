@@ -31,10 +31,4 @@ public partial class PlayerController
             model.TurnControl(k * dir.X * 0.3f);
         }
     }
-
-    /// <summary>Makes the named skin current for the GUI drawing that follows in this pass.</summary>
-    private static void UseSkin(Engine.Gui.Gui gui, string skinName)
-    {
-        // The immediate-mode GUI keeps no skin slot yet; this is the one place that will hand it over.
-    }
 }

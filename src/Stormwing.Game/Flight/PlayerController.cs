@@ -3,6 +3,7 @@ using System.Numerics;
 using Stormwing.Engine;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Diagnostics;
+using Stormwing.Engine.Gui;
 using Stormwing.Engine.Scenes;
 using Stormwing.Engine.Input;
 using Stormwing.Engine.Preferences;
@@ -36,8 +37,8 @@ public partial class PlayerController : Behaviour
 
     private bool directVelBack;
 
-    /// <summary>Name of the GUI skin made current while <see cref="ShowHowto"/> is on.</summary>
-    public string? skin;
+    /// <summary>The GUI skin made current while <see cref="ShowHowto"/> is on.</summary>
+    public GuiSkin? skin;
 
     /// <summary>Makes <see cref="skin"/> the current GUI skin.</summary>
     public bool ShowHowto;
@@ -74,14 +75,15 @@ public partial class PlayerController : Behaviour
         myslider.Value = Prefs.GetFloat(SliderKey, 0f);
         if (flight is null || !flight.IsAlive || !Active) return;
         MobileController(flight);
-        if (Input.GetButton("Fire1")) flight.WeaponControl?.LaunchWeapon();
+        if (Input.GetButton("Fire1") && flight.WeaponControl is { IsAlive: true } weapons) weapons.LaunchWeapon();
         // Read after steering on purpose: the pad steers the next frame.
         dir = new Vector2(Input.GetAxis("Mouse X") * Sensitivity, -(Input.GetAxis("Mouse Y") * Sensitivity));
     }
 
-    protected override void DrawGui(Engine.Gui.Gui gui)
+    protected override void DrawGui(Gui gui)
     {
-        if (ShowHowto && skin is not null) UseSkin(gui, skin);
+        // Only hands the skin over: the GUI drawn after this in the same pass uses it.
+        if (ShowHowto && skin is not null) gui.Skin = skin;
     }
 
     /// <summary>Bound to the sensitivity slider's change event: takes and stores the new sensitivity.</summary>
@@ -93,5 +95,8 @@ public partial class PlayerController : Behaviour
     }
 
     /// <summary>Bound to the view-change button: shows the next camera of the camera set.</summary>
-    public void ChangeVieew() => View?.SwitchCameras();
+    public void ChangeVieew()
+    {
+        if (View is not null && View.IsAlive) View.SwitchCameras();
+    }
 }

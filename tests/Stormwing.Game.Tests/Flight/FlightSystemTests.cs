@@ -13,12 +13,12 @@ public class FlightSystemTests
     private FlightSystem flight = null!;
     private Rigidbody body = null!;
 
-    private FlightWorld Fly(Action<FlightSystem> configure, Quaternion? attitude = null, int fps = 50)
+    private FlightWorld Fly(Action<FlightSystem> configure, Quaternion? attitude = null, int fps = 50, Vector3? at = null)
     {
         return FlightWorld.Start(() =>
         {
             jet = new SceneObject("Jet");
-            jet.Transform.Rotation = attitude ?? Quaternion.Identity;
+            jet.Transform.SetPositionAndRotation(at ?? Vector3.Zero, attitude ?? Quaternion.Identity);
             body = jet.AddComponent<Rigidbody>(b => b.UseGravity = false);
             flight = jet.AddComponent(configure);
         }, fps);
@@ -41,12 +41,15 @@ public class FlightSystemTests
         Assert.Equal(0, world.Errors);
     }
 
-    [Fact]
-    public void A_negative_throttle_leaves_the_extra_speed_alone()
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(-0.001f)]
+    [InlineData(float.NaN)]
+    public void A_throttle_below_zero_leaves_the_extra_speed_alone(float throttle)
     {
         var world = Fly(_ => { });
         var before = flight.CommandedSpeed;
-        flight.SpeedUp(-1f);
+        flight.SpeedUp(throttle);
         Assert.Equal(before, flight.CommandedSpeed);
         Assert.Equal(0, world.Errors);
     }
@@ -82,6 +85,89 @@ public class FlightSystemTests
         Assert.Equal(0, world.Errors);
     }
 
+    public static TheoryData<int, Vector2, bool, float, float> Sticks => new()
+    {
+        // fps, stick, simple control, expected roll and pitch after one call from rest: lerp(0, clamp · gain, dt)
+        { 50, new Vector2(1f, 0.5f), false, 3f * 0.02f, 1f * 0.02f },
+        { 25, new Vector2(1f, 0.5f), false, 3f * 0.04f, 1f * 0.04f },
+        { 50, new Vector2(5f, -3f), false, 6f * 0.02f, -2f * 0.02f },
+        { 50, new Vector2(5f, -3f), true, 6f * 0.02f, -4f * 0.02f },
+        { 50, new Vector2(-1.5f, 1.5f), true, -4.5f * 0.02f, 3f * 0.02f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sticks))]
+    public void The_stick_eases_the_increments_by_the_frame_time_toward_the_clamped_scaled_input(
+        int fps, Vector2 stick, bool simple, float expectedRoll, float expectedPitch)
+    {
+        var world = Fly(f => f.SimpleControl = simple, fps: fps);
+        flight.AxisControl(stick);
+        Assert.Equal(expectedRoll, flight.roll, 1e-6f);
+        Assert.Equal(expectedPitch, flight.pitch, 1e-6f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Theory]
+    [InlineData(50, 1f, 2f, 0.04f)]
+    [InlineData(25, 1.5f, 2f, 0.12f)]
+    [InlineData(100, 1f, -3f, -0.03f)]
+    public void A_turn_adds_the_frame_time_times_the_turn_times_the_yaw_gain(int fps, float gain, float turn, float expected)
+    {
+        var world = Fly(f => f.SpeedYaw = gain, fps: fps);
+        flight.TurnControl(turn);
+        Assert.Equal(expected, flight.yaw, 1e-6f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    public static TheoryData<Vector3, Vector3, Vector3> OneStep => new()
+    {
+        // start attitude, increments (pitch, yaw, roll), attitude after one step: start · Euler(pitch, yaw, −roll)
+        { Vector3.Zero, new Vector3(2f, 0f, 0f), new Vector3(2f, 0f, 0f) },
+        { Vector3.Zero, new Vector3(0f, 1.5f, 0f), new Vector3(0f, 1.5f, 0f) },
+        { Vector3.Zero, new Vector3(0f, 0f, 3f), new Vector3(0f, 0f, -3f) },
+        { Vector3.Zero, new Vector3(2f, 1f, 3f), new Vector3(2f, 1f, -3f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneStep))]
+    public void A_manual_step_applies_the_increments_once_in_the_aircrafts_own_frame(Vector3 start, Vector3 increments, Vector3 expected)
+    {
+        var world = Fly(f =>
+        {
+            f.pitch = increments.X;
+            f.yaw = increments.Y;
+            f.roll = increments.Z;
+        }, Rotation.Euler(start));
+        // The default attitude rate (50 × 0.02) follows the commanded attitude in full within the step.
+        Assert.True(Rotation.Angle(Rotation.Euler(expected), body.Rotation) < 0.01f, Rotation.ToEuler(body.Rotation).ToString());
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void Increments_act_about_the_aircrafts_own_axes_not_the_worlds()
+    {
+        // Banked 90 degrees to the left, a pitch increment swings the nose sideways in world terms.
+        var banked = Rotation.Euler(0f, 0f, 90f);
+        var world = Fly(f => f.pitch = 3f, banked);
+        Assert.True(Rotation.Angle(banked * Rotation.Euler(3f, 0f, 0f), body.Rotation) < 0.01f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Theory]
+    // Normalised linear interpolation over 40 degrees at 0.04 gives 1.571 degrees (a plain angle blend would give 1.6).
+    [InlineData(41f, 39.4286f)]
+    [InlineData(321f, 322.5714f)]
+    public void Self_levelling_pulls_the_bank_by_twice_the_step_each_step(float bank, float afterOneStep)
+    {
+        var world = Fly(f =>
+        {
+            f.SimpleControl = true;
+            f.FixedZ = true;
+        }, Rotation.Euler(0f, 0f, bank));
+        Assert.Equal(afterOneStep, Rotation.ToEuler(body.Rotation).Z, 0.002f);
+        Assert.Equal(0, world.Errors);
+    }
+
     public static TheoryData<string, Vector3> Levelling => new()
     {
         { "Z", new Vector3(0f, 30f, 40f) },
@@ -106,17 +192,20 @@ public class FlightSystemTests
         Assert.Equal(0, world.Errors);
     }
 
-    public static TheoryData<Vector3, Vector3> AutopilotKicks => new()
+    public static TheoryData<Vector3, Vector3, Vector3> AutopilotKicks => new()
     {
         // Straight ahead: no kick. To the right: the right wing drops 10 degrees. Above: the nose rises 2 degrees.
-        { new Vector3(0f, 0f, 1000f), Vector3.Zero },
-        { new Vector3(1000f, 0f, 0f), new Vector3(0f, 0f, -10f) },
-        { new Vector3(0f, 1000f, 0f), new Vector3(-2f, 0f, 0f) },
+        { Vector3.Zero, new Vector3(0f, 0f, 1000f), Vector3.Zero },
+        { Vector3.Zero, new Vector3(1000f, 0f, 0f), new Vector3(0f, 0f, -10f) },
+        { Vector3.Zero, new Vector3(0f, 1000f, 0f), new Vector3(-2f, 0f, 0f) },
+        // The aim point starts at the origin and covers a fifth (0.02 × 10) of the way to the target in the first
+        // step: from (0, 0, -100) it lies at (20, 0, 0), so r.x = 20 / √(20² + 100²).
+        { new Vector3(0f, 0f, -100f), new Vector3(100f, 0f, 0f), new Vector3(0f, 0f, -10f * 0.196116f) },
     };
 
     [Theory]
     [MemberData(nameof(AutopilotKicks))]
-    public void The_autopilot_kicks_the_attitude_toward_the_point_every_step(Vector3 point, Vector3 kickPerStep)
+    public void The_autopilot_kicks_the_attitude_toward_the_point_every_step(Vector3 from, Vector3 point, Vector3 kickPerStep)
     {
         // With RotationSpeed 0 the slow blend toward the look rotation does nothing, leaving the kick alone.
         var world = Fly(f =>
@@ -125,9 +214,26 @@ public class FlightSystemTests
             f.FollowTarget = true;
             f.RotationSpeed = 0f;
             f.PositionTarget = point;
-        });
+        }, at: from);
         var expected = Rotation.Euler(kickPerStep);
         Assert.True(Rotation.Angle(expected, body.Rotation) < 0.01f, $"after the first step: {Rotation.ToEuler(body.Rotation)}");
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void The_autopilot_blends_toward_the_look_rotation_at_a_hundredth_of_the_manual_rate()
+    {
+        // Target at 45 degrees to the right: one step turns 1% of the way (50 × 0.01 × 0.02), then banks by
+        // −10 · sin 45°.
+        var world = Fly(f =>
+        {
+            f.AutoPilot = true;
+            f.FollowTarget = true;
+            f.PositionTarget = new Vector3(1000f, 0f, 1000f);
+        });
+        var expected = Rotation.Lerp(Quaternion.Identity, Rotation.Euler(0f, 45f, 0f), 0.01f) * Rotation.Euler(0f, 0f, -7.071068f);
+        Assert.True(Rotation.Angle(expected, body.Rotation) < 0.01f, Rotation.ToEuler(body.Rotation).ToString());
+        Assert.Equal(0.4389f, Rotation.ToEuler(body.Rotation).Y, 0.002f);
         Assert.Equal(0, world.Errors);
     }
 
@@ -150,13 +256,18 @@ public class FlightSystemTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(10)]
-    [InlineData(50)]
-    public void A_turn_input_decays_by_one_minus_the_step_each_step(int steps)
+    [InlineData(50, 1)]
+    [InlineData(50, 10)]
+    [InlineData(50, 50)]
+    [InlineData(25, 10)]
+    [InlineData(100, 21)]
+    [InlineData(30, 17)]
+    public void A_turn_input_decays_by_one_minus_the_step_each_physics_step_whatever_the_frame_rate(int fps, int frames)
     {
-        var world = Fly(f => f.yaw = 1f);
-        world.Frames(steps - 1);
+        var world = Fly(f => f.yaw = 1f, fps: fps);
+        world.Frames(frames - 1);
+        var steps = (int)world.Runtime.Time.StepCount;
+        Assert.True(steps > 0);
         Assert.Equal(MathF.Pow(1f - 0.02f, steps), flight.yaw, 1e-4f);
         Assert.Equal(0, world.Errors);
     }
@@ -217,6 +328,19 @@ public class FlightSystemTests
         Assert.Same(jet.GetComponent<WeaponController>(), flight.WeaponControl);
         Assert.Same(jet.GetComponent<DamageManager>(), flight.DamageManage);
         Assert.Equal(12f, body.Mass);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void A_body_that_replaces_a_removed_one_is_flown_from_the_next_step()
+    {
+        var world = Fly(_ => { });
+        world.Frames(400);
+        body.Destroy();
+        world.Frames(1);
+        body = jet.AddComponent<Rigidbody>(b => b.UseGravity = false);
+        world.Frames(1);
+        Assert.Equal(100f, body.Velocity.Z, 0.05f);
         Assert.Equal(0, world.Errors);
     }
 

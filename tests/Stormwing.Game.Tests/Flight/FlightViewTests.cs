@@ -123,6 +123,83 @@ public class FlightViewTests
         Assert.Equal(0, world.Errors);
     }
 
+    [Theory]
+    // Gap to the desired point → gap after one step: the step closes h × d × 0.5 of it, all of it from 100 on.
+    [InlineData(200f, 0f)]
+    [InlineData(100f, 0f)]
+    [InlineData(50f, 25f)]
+    [InlineData(10f, 9f)]
+    public void One_step_closes_a_share_of_the_gap_that_grows_with_the_gap(float gap, float expectedGap)
+    {
+        SceneObject chase = null!;
+        // The smoothed direction starts at zero and moves a tenth (0.02 × 5) toward (0, 0.5, -1) in the first step,
+        // so the desired point is (0, 0.5, -1) behind a target at the origin facing +z.
+        var desired = new Vector3(0f, 0.5f, -1f);
+        var start = desired + new Vector3(0f, 0f, -gap);
+        var world = FlightWorld.Start(() =>
+        {
+            chase = new SceneObject("ChaseCamera");
+            chase.Transform.Position = start;
+            chase.AddComponent<Camera>();
+            view = chase.AddComponent<FlightView>();
+            new SceneObject("Jet").AddComponent<PlayerManager>();
+        });
+        Assert.Equal(expectedGap, Vector3.Distance(desired, chase.Transform.Position), 1e-3f);
+        // It aimed from where it stood before the move, at 10 ahead of the nose.
+        var aim = Vector3.Normalize(new Vector3(0f, 0f, 10f) - start);
+        Assert.True(Vector3.Dot(aim, chase.Transform.Forward) > 0.99999f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void Entries_without_a_camera_or_removed_are_skipped_and_the_chase_camera_covers_for_them()
+    {
+        SceneObject empty = null!;
+        SceneObject gone = null!;
+        var world = FlightWorld.Start(() =>
+        {
+            empty = new SceneObject("Empty");
+            gone = new SceneObject("Gone");
+            gone.AddComponent<Camera>();
+            var chase = new SceneObject("ChaseCamera");
+            chase.AddComponent<Camera>();
+            view = chase.AddComponent<FlightView>(v => v.Cameras.AddRange([empty, gone, null]));
+        });
+        gone.Destroy();
+        world.Frames(1);
+        // Entries: Empty, Gone, none, ChaseCamera. Selecting each of the first three leaves no camera on.
+        for (var turn = 1; turn <= 4; turn++)
+        {
+            view.SwitchCameras();
+            var selected = turn % 4;
+            Assert.Equal(selected, view.SelectedIndex);
+            Assert.Equal(selected == 3, On(view.SceneObject));
+            world.Frames(1);
+            Assert.True(On(view.SceneObject));
+        }
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void The_player_registers_its_set_cockpit_cameras_in_order_skipping_unset_ones()
+    {
+        SceneObject first = null!;
+        SceneObject second = null!;
+        var world = FlightWorld.Start(() =>
+        {
+            view = new SceneObject("ChaseCamera").AddComponent<FlightView>();
+            var player = new SceneObject("Jet");
+            first = new SceneObject("Front", player.Transform);
+            second = new SceneObject("Rear", player.Transform);
+            var front = first.AddComponent<Camera>();
+            var rear = second.AddComponent<Camera>();
+            player.AddComponent<Indicator>(i => i.CockpitCamera.AddRange([rear, null, front]));
+            player.AddComponent<PlayerManager>();
+        });
+        Assert.Equal([view.SceneObject, second, first], view.Cameras);
+        Assert.Equal(0, world.Errors);
+    }
+
     [Fact]
     public void Without_a_target_the_camera_stays_where_it_is()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stormwing.Engine.Core;
+using Stormwing.Engine.Gui;
 using Stormwing.Engine.Physics;
 using Stormwing.Engine.Ui;
 using Stormwing.Game.Flight;
@@ -149,6 +150,48 @@ public class PlayerControllerTests
     {
         var world = Build(_ => { });
         Assert.True(stick.DirectVelocityAtStart);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void With_the_how_to_switch_on_the_skin_becomes_the_guis_current_skin(bool showHowto, bool withSkin, bool expectCurrent)
+    {
+        var skin = new GuiSkin();
+        var world = Build(p =>
+        {
+            p.ShowHowto = showHowto;
+            if (withSkin) p.skin = skin;
+        });
+        world.Frames(1);
+        Assert.Equal(expectCurrent, ReferenceEquals(skin, world.Runtime.Gui.Skin));
+        Assert.Empty(world.Runtime.Gui.DrawList);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void Removed_weapons_fire_nothing_and_a_removed_camera_set_switches_nothing()
+    {
+        var world = FlightWorld.Start(() =>
+        {
+            new SceneObject("ChaseCamera").AddComponent<FlightView>();
+            Stormwing.Engine.Preferences.Prefs.SetFloat(PlayerController.SliderKey, 1f);
+            var jet = new SceneObject("Jet");
+            weapons = jet.AddComponent<CountingWeapons>();
+            flight = jet.AddComponent<FlightSystem>();
+            slider = new SceneObject("Sensitivity").AddComponent<Slider>();
+            stick = jet.AddComponent<PlayerController>(p => p.myslider = slider);
+        });
+        weapons.Destroy();
+        Stormwing.Engine.Scenes.Scene.FindFirst<FlightView>()!.SceneObject.Destroy();
+        world.Frames(1);
+        world.Runtime.Input.SetButton("Fire1", true);
+        world.Frames(3);
+        stick.ChangeVieew();
+        Assert.Equal(0, weapons.Requests);
+        Assert.Equal(0, world.LinesWith("Oye camear"));
         Assert.Equal(0, world.Errors);
     }
 

@@ -49,6 +49,50 @@ public class SceneUtilityTests
         Assert.Equal(0, world.Errors);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_push_then_the_spin_are_drawn_axis_by_axis_and_applied_once_either_way(bool randomForce, bool randomTurque)
+    {
+        const int Seed = 11;
+        var force = new Vector3(-4f, 6f, 2f);
+        var torque = new Vector3(1f, -3f, 5f);
+        // The same source, drawn in the documented order: the push x, y, z, then the spin x, y, z.
+        var draws = new GameRandom(Seed);
+        Vector3 Draw(Vector3 bound) => new(
+            draws.Range(-bound.X, bound.X), draws.Range(-bound.Y, bound.Y), draws.Range(-bound.Z, bound.Z));
+        var expectedForce = randomForce ? Draw(force) : force;
+        var expectedTorque = randomTurque ? Draw(torque) : torque;
+        AddForce push = null!;
+        Rigidbody body = null!;
+        var world = FlightWorld.Start(() =>
+        {
+            var debris = new SceneObject("Debris");
+            body = debris.AddComponent<Rigidbody>(b =>
+            {
+                b.UseGravity = false;
+                b.AngularDrag = 0f;
+                b.Mass = 2f;
+            });
+            push = debris.AddComponent<AddForce>(a =>
+            {
+                a.Force = force;
+                a.RandomForce = randomForce;
+                a.TurqueForce = torque;
+                a.RandomTurque = randomTurque;
+            });
+        }, seed: Seed);
+        Assert.Equal(expectedForce, push.Force);
+        Assert.Equal(expectedTorque, push.TurqueForce);
+        world.Frames(3);
+        // One step of force / mass and torque / mass, never repeated.
+        Assert.True(Vector3.Distance(expectedForce / 2f * 0.02f, body.Velocity) < 1e-6f);
+        Assert.True(Vector3.Distance(expectedTorque / 2f * 0.02f, body.AngularVelocity) < 1e-6f);
+        Assert.Equal(0, world.Errors);
+    }
+
     [Fact]
     public void Random_pushes_differ_from_copy_to_copy()
     {
@@ -163,6 +207,132 @@ public class SceneUtilityTests
         Assert.Contains(offsets, o => o.X > 0.003f);
         Assert.Contains(offsets, o => o.X < -0.003f);
         Assert.True(Rotation.Angle(Quaternion.Identity, cam.Transform.LocalRotation) < 1f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    public static TheoryData<Vector3, float> ParentMoves => new()
+    {
+        // The parent's move in one step → the camera's dip: its vertical share, cut to length 1, × 10 × 0.02.
+        { new Vector3(0f, 0.5f, 0f), 0.1f },
+        { new Vector3(0f, -0.25f, 0f), -0.05f },
+        { new Vector3(0f, 3f, 0f), 0.2f },
+        { new Vector3(3f, 4f, 0f), 0.16f },
+        { new Vector3(5f, 0f, 0f), 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ParentMoves))]
+    public void A_sway_camera_dips_with_its_parents_vertical_motion(Vector3 move, float expectedDip)
+    {
+        SceneObject parent = null!;
+        SceneObject cam = null!;
+        var rest = new Vector3(0f, 1f, 2f);
+        var world = FlightWorld.Start(() =>
+        {
+            parent = new SceneObject("Jet");
+            cam = new SceneObject("Cockpit", parent.Transform);
+            cam.Transform.LocalPosition = rest;
+            cam.AddComponent<CameraSway>();
+        });
+        parent.Transform.Position += move;
+        world.Frames(1);
+        // A parent without a body leaves the frequency at 0: cos 0 = 1 puts a constant 1 × 0.02 × 10 × 0.02 in x.
+        Assert.True(Vector3.Distance(rest + new Vector3(0.004f, expectedDip, 0f), cam.Transform.LocalPosition) < 1e-5f);
+        world.Frames(1);
+        Assert.True(Vector3.Distance(rest + new Vector3(0.004f, 0f, 0f), cam.Transform.LocalPosition) < 1e-5f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void The_first_sway_step_measures_the_parent_from_the_origin()
+    {
+        SceneObject cam = null!;
+        var world = FlightWorld.Start(() =>
+        {
+            var parent = new SceneObject("Jet");
+            parent.Transform.Position = new Vector3(0f, 50f, 0f);
+            cam = new SceneObject("Cockpit", parent.Transform);
+            cam.AddComponent<CameraSway>();
+        });
+        Assert.Equal(0.2f, cam.Transform.LocalPosition.Y, 1e-5f);
+        world.Frames(1);
+        Assert.Equal(0f, cam.Transform.LocalPosition.Y, 1e-5f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void The_sway_frequency_follows_the_parent_bodys_speed_from_the_next_step()
+    {
+        CameraSway sway = null!;
+        SceneObject cam = null!;
+        var world = FlightWorld.Start(() =>
+        {
+            var jet = new SceneObject("Jet");
+            jet.AddComponent<Rigidbody>(b =>
+            {
+                b.UseGravity = false;
+                b.Velocity = new Vector3(0f, 0f, 100f);
+            });
+            cam = new SceneObject("Cockpit", jet.Transform);
+            sway = cam.AddComponent<CameraSway>();
+        });
+        Assert.Equal(5f, sway.parentMagnitude, 1e-4f);
+        world.Frames(1);
+        // Second step at game time 0.04 with frequency 5: (cos 0.2, ·, sin 0.2) × 0.02 × 10 × 0.02.
+        var expected = new Vector3(MathF.Cos(0.2f) * 0.004f, 0f, MathF.Sin(0.2f) * 0.004f);
+        Assert.True(Vector3.Distance(expected, cam.Transform.LocalPosition) < 1e-6f, cam.Transform.LocalPosition.ToString());
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void A_sway_camera_follows_its_parents_turn_by_a_fifth_each_step()
+    {
+        SceneObject parent = null!;
+        SceneObject cam = null!;
+        var world = FlightWorld.Start(() =>
+        {
+            parent = new SceneObject("Jet");
+            cam = new SceneObject("Cockpit", parent.Transform);
+            cam.AddComponent<CameraSway>();
+        });
+        parent.Transform.Rotation = Rotation.Euler(0f, 10f, 0f);
+        world.Frames(1);
+        // The parent turned 10 degrees in the step; the camera blends 0.02 × 10 of the way toward that extra turn.
+        Assert.Equal(2f, Rotation.ToEuler(cam.Transform.LocalRotation).Y, 0.01f);
+        world.Frames(50);
+        Assert.True(Rotation.Angle(Quaternion.Identity, cam.Transform.LocalRotation) < 0.1f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void Flying_through_a_heal_zone_twice_adds_its_hit_points_each_time()
+    {
+        DamageManager health = null!;
+        Rigidbody body = null!;
+        var world = FlightWorld.Start(() =>
+        {
+            var jet = new SceneObject("Jet");
+            jet.Transform.Position = new Vector3(0f, 0f, -10f);
+            body = jet.AddComponent<Rigidbody>(b =>
+            {
+                b.UseGravity = false;
+                b.Velocity = new Vector3(0f, 0f, 50f);
+            });
+            jet.AddComponent<SphereCollider>();
+            health = jet.AddComponent<DamageManager>();
+            var zone = new SceneObject("HealZone");
+            zone.AddComponent<SphereCollider>(c =>
+            {
+                c.Radius = 3f;
+                c.IsTrigger = true;
+            });
+            zone.AddComponent<HealActive>();
+        });
+        world.Frames(30);
+        Assert.Equal(200, health.HP);
+        body.Transform.Position = new Vector3(0f, 0f, -10f);
+        world.Frames(30);
+        Assert.Equal(300, health.HP);
         Assert.Equal(0, world.Errors);
     }
 
