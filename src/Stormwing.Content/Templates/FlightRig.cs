@@ -67,6 +67,10 @@ public static class FlightRig
         slider.MinValue = DefaultSensitivity;
         slider.MaxValue = MaxSensitivity;
         stick.myslider = slider;
-        slider.OnValueChanged.AddListener(stick.AdjustSens);
+        // The play scene binds both jets to one slider; only the jet in use takes (and logs) a change.
+        slider.OnValueChanged.AddListener(value =>
+        {
+            if (stick.IsActiveAndEnabled) stick.AdjustSens(value);
+        });
     }
 }
