@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormwing.Engine;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Ui;
 
@@ -7,8 +6,8 @@ namespace Stormwing.Desktop.Scenario;
 
 /// <summary>
 /// A pointer that acts on the widgets themselves, for runs without a UI event system: a click calls the button's
-/// click, and a drag moves the element's rectangle so that its pivot sits at the point, taken in the canvas's
-/// reference pixels from its bottom-left corner (exact for an element anchored at that corner of its canvas).
+/// click, and a drag moves the element so that its pivot sits at the screen point (pixels from the bottom left),
+/// whatever its anchors, its pivot and its canvas's scale.
 /// </summary>
 public sealed class DirectUiPointer : IUiPointer
 {
@@ -18,12 +17,7 @@ public sealed class DirectUiPointer : IUiPointer
     {
         var rect = target.GetComponent<RectTransform>();
         if (rect is null) return $"'{target.Path}' has no RectTransform to drag.";
-        var canvas = target.GetComponentInParent<Canvas>();
-        var runtime = target.Runtime;
-        var scale = canvas is null
-            ? Vector2.One
-            : canvas.ReferenceResolution / new Vector2(Math.Max(1, runtime.ScreenWidth), Math.Max(1, runtime.ScreenHeight));
-        rect.AnchoredPosition = screenPoint * scale;
+        rect.Position = screenPoint;
         return null;
     }
 }

@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Maths;
+using Stormwing.Engine.Ui;
 
 namespace Stormwing.Desktop.Scenario;
 
@@ -15,8 +16,8 @@ internal static class ReportValues
 
     /// <summary>
     /// A value as JSON: numbers, booleans and strings as they are, vectors and quaternions as arrays, colours as
-    /// [r, g, b, a], scene objects and components as their object's path (null once removed), enums by name, lists as
-    /// arrays; anything else as its text.
+    /// [r, g, b, a], screen rectangles as [x, y, width, height], scene objects and components as their object's path
+    /// (null once removed), enums by name, lists as arrays; anything else as its text.
     /// </summary>
     public static JsonNode? ToNode(object? value, int depth = 0) => value switch
     {
@@ -34,6 +35,7 @@ internal static class ReportValues
         Vector4 v => new JsonArray(Number(v.X), Number(v.Y), Number(v.Z), Number(v.W)),
         Quaternion q => new JsonArray(Number(q.X), Number(q.Y), Number(q.Z), Number(q.W)),
         Color c => new JsonArray(Number(c.R), Number(c.G), Number(c.B), Number(c.A)),
+        ScreenRect r => new JsonArray(Number(r.X), Number(r.Y), Number(r.Width), Number(r.Height)),
         SceneObject o => o.IsAlive ? JsonValue.Create(o.Path) : null,
         Component c => c.IsAlive && c.SceneObject is { IsAlive: true } ? JsonValue.Create(c.SceneObject.Path) : null,
         Transform t => t.SceneObject.IsAlive ? JsonValue.Create(t.SceneObject.Path) : null,

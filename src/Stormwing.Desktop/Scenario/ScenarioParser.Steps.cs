@@ -93,7 +93,7 @@ public static partial class ScenarioParser
             case StepKind.Key:
                 Allow(whole, name);
                 var keyName = NonEmpty(name, main);
-                if (!Enum.TryParse<Key>(keyName, false, out var key) || key == Key.None || !Enum.IsDefined(key) || char.IsDigit(keyName[0]))
+                if (!ExactName(keyName, out Key key) || key == Key.None)
                     throw new ScenarioFormatException($"unknown key name \"{keyName}\" (A…Z, Digit0…Digit9, Space, Escape, Enter, Left, Right, Up, Down, F1…F12).");
                 return step with { Key = key, Text = keyName };
             case StepKind.Hold:
@@ -148,11 +148,18 @@ public static partial class ScenarioParser
     {
         Keys(main, "touch", "x", "y", "phase", "finger");
         var phaseName = NonEmpty("touch.phase", Required(main, "touch", "phase"));
-        if (!Enum.TryParse<TouchPhase>(phaseName, false, out var phase) || !Enum.IsDefined(phase) || char.IsDigit(phaseName[0]))
+        if (!ExactName(phaseName, out TouchPhase phase))
             throw new ScenarioFormatException($"'touch.phase' is Began, Moved, Stationary or Ended, not \"{phaseName}\".");
         var finger = main.TryGetProperty("finger", out var f) ? Int("touch.finger", f, 0, 9) : 0;
         var position = new Vector2(Float("touch.x", Required(main, "touch", "x")), Float("touch.y", Required(main, "touch", "y")));
         return new Touch(finger, position, Vector2.Zero, phase);
+    }
+
+    // Only a member's own name: a number, a comma list ("A,B" would parse as another key) or padding is refused.
+    private static bool ExactName<T>(string name, out T value) where T : struct, Enum
+    {
+        value = default;
+        return Array.IndexOf(Enum.GetNames<T>(), name) >= 0 && Enum.TryParse(name, false, out value);
     }
 
     private static JsonElement? Optional(JsonElement whole, string key, params JsonValueKind[] kinds)

@@ -168,7 +168,8 @@ public sealed partial class ScenarioRunner
     /// <summary>
     /// The object an instance member is read on: the first active, loaded component of the type, or with
     /// <paramref name="at"/> the one on that object or, where it has none, on its first descendant that has one.
-    /// Scene objects and transforms are reached through <paramref name="at"/> only.
+    /// Scene objects and transforms are reached through <paramref name="at"/> only; a platform service through its
+    /// type's static <c>Current</c>.
     /// </summary>
     private object Instance(Type type, string? at)
     {
@@ -179,7 +180,7 @@ public sealed partial class ScenarioRunner
             return type == typeof(SceneObject) ? obj : obj.Transform;
         }
         if (!typeof(Component).IsAssignableFrom(type) && !type.IsInterface)
-            throw new StepFailedException($"{type.Name} is not a component; only its static members can be reached.");
+            return RuntimeService(type) ?? throw new StepFailedException($"{type.Name} is not a component; only its static members can be reached.");
         if (at is null)
         {
             return Runtime.World.FindFirst(type) ?? SingleInstance(type) ?? throw new StepFailedException($"no active {type.Name} is loaded.");
@@ -215,7 +216,24 @@ public sealed partial class ScenarioRunner
         return null;
     }
 
-    private SceneObject At(string path) => Runtime.World.FindPath(path, true) ?? throw new StepFailedException($"no object at '{path}'.");
+    /// <summary>
+    /// A platform service of this run that its type hands out through a static <c>Current</c> (the device clock,
+    /// the host bridge), so that a scenario can read <c>Clock.Now</c> as the game would.
+    /// </summary>
+    private static object? RuntimeService(Type type)
+    {
+        if (type.GetProperty("Current", BindingFlags.Public | BindingFlags.Static) is not { GetMethod: not null } property) return null;
+        try
+        {
+            return property.GetValue(null) is { } value && type.IsInstanceOfType(value) ? value : null;
+        }
+        catch (TargetInvocationException e)
+        {
+            throw new StepFailedException($"reading {type.Name}.Current threw {e.InnerException?.GetType().Name}: {e.InnerException?.Message}");
+        }
+    }
+
+    private SceneObject At(string path) => ScenarioPaths.Find(Runtime.World, path, true) ?? throw new StepFailedException($"no object at '{path}'.");
 
     private static Component? InTree(SceneObject obj, Type type)
     {

@@ -55,8 +55,8 @@ public sealed partial class ScenarioRunner
         switch (kind)
         {
             case "scene": return () => Runtime.Scenes.Active?.Name == argument && !Runtime.Scenes.IsLoadPending;
-            case "active": return () => Runtime.World.FindPath(argument) is not null;
-            case "inactive": return () => Runtime.World.FindPath(argument) is null;
+            case "active": return () => ScenarioPaths.Find(Runtime.World, argument, false) is not null;
+            case "inactive": return () => ScenarioPaths.Find(Runtime.World, argument, false) is null;
             default:
                 // Only lines not yet looked at are searched on each frame, so a chatty log stays cheap.
                 var log = Runtime.Log;
@@ -77,7 +77,7 @@ public sealed partial class ScenarioRunner
 
     private void Click(string path)
     {
-        var obj = Runtime.World.FindPath(path, true) ?? throw new StepFailedException($"no object at '{path}'.");
+        var obj = ScenarioPaths.Find(Runtime.World, path, true) ?? throw new StepFailedException($"no object at '{path}'.");
         var button = obj.GetComponent<Button>() ?? throw new StepFailedException($"'{path}' has no button.");
         if (!button.IsActiveAndEnabled) throw new StepFailedException($"the button '{path}' is inactive.");
         if (!button.Interactable) throw new StepFailedException($"the button '{path}' is not interactable.");
@@ -86,7 +86,7 @@ public sealed partial class ScenarioRunner
 
     private void Drag(ScenarioStep step)
     {
-        var obj = Runtime.World.FindPath(step.Text, true) ?? throw new StepFailedException($"no object at '{step.Text}'.");
+        var obj = ScenarioPaths.Find(Runtime.World, step.Text, true) ?? throw new StepFailedException($"no object at '{step.Text}'.");
         if (!obj.ActiveInHierarchy) throw new StepFailedException($"'{step.Text}' is inactive.");
         if (Pointer.Drag(obj, step.Point, RunFrame) is { } why) throw new StepFailedException(why);
     }
@@ -130,7 +130,7 @@ public sealed partial class ScenarioRunner
             foreach (var obj in tagged) obj.DestroyNow();
             return;
         }
-        var found = Runtime.World.FindPath(target, true) ?? throw new StepFailedException($"no object at '{target}'.");
+        var found = ScenarioPaths.Find(Runtime.World, target, true) ?? throw new StepFailedException($"no object at '{target}'.");
         found.DestroyNow();
     }
 }

@@ -93,4 +93,14 @@ public class PlatformScenarioTests
         Assert.Equal(TimeSpan.FromHours(8), clock.Now.Offset);
         Assert.Equal((DayOfWeek.Wednesday, 7), (clock.DayOfWeek, clock.Hour));
     }
+
+    [Fact]
+    public void Clock_is_read_by_steps_as_game_code_reads_it()
+    {
+        var report = Lab("""{"get": "Clock.TimeZoneId"}, {"get": "Clock.Hour"}""",
+            """ "clock": "2024-03-05T22:59:30Z", "timeZone": "Asia/Shanghai", """);
+
+        Assert.Equal("Asia/Shanghai", report["values"]!["Clock.TimeZoneId"]!.GetValue<string>());
+        Assert.Equal(6, report["values"]!["Clock.Hour"]!.GetValue<long>());
+    }
 }
