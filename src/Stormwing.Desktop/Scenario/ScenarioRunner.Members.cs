@@ -168,15 +168,17 @@ public sealed partial class ScenarioRunner
     /// <summary>
     /// The object an instance member is read on: the first active, loaded component of the type, or with
     /// <paramref name="at"/> the one on that object or, where it has none, on its first descendant that has one.
-    /// Scene objects and transforms are reached through <paramref name="at"/> only; a platform service through its
-    /// type's static <c>Current</c>.
+    /// For scene objects and transforms, without <paramref name="at"/>, that is the first active object; a platform
+    /// service is reached through its type's static <c>Current</c>.
     /// </summary>
     private object Instance(Type type, string? at)
     {
         if (type == typeof(SceneObject) || type == typeof(Transform))
         {
-            if (at is null) throw new StepFailedException($"{type.Name} members need \"at\": the path of the object.");
-            var obj = At(at);
+            // Every object has its transform, so the first active object stands for "the first loaded one".
+            var obj = at is null
+                ? Runtime.World.Roots.FirstOrDefault(static r => r.ActiveInHierarchy) ?? throw new StepFailedException("no active object is loaded.")
+                : At(at);
             return type == typeof(SceneObject) ? obj : obj.Transform;
         }
         if (!typeof(Component).IsAssignableFrom(type) && !type.IsInterface)

@@ -106,12 +106,13 @@ public class StepTests
         var report = Lab("""
             {"get": "LabPanel.Count"}, {"get": "LabPanel.speed"}, {"get": "LabPanel.Label"}, {"get": "LabPanel.Armed"},
             {"get": "LabPanel.Heading"}, {"get": "LabPanel.Display"}, {"get": "LabPanel.Ratio"}, {"get": "LabPanel.Edition"},
-            {"get": "Transform.Position", "at": "Enemy1"}, {"get": "Time.Scale"}, {"get": "LabPanel.Title", "at": "Lab"}
+            {"get": "Transform.Position", "at": "Enemy1"}, {"get": "Time.Scale"}, {"get": "LabPanel.Title", "at": "Lab"},
+            {"get": "Transform.Name"}
             """);
 
         var values = report["values"]!.AsObject();
         Assert.Equal(
-            """{"LabPanel.Count":0,"LabPanel.speed":2.5,"LabPanel.Label":"idle","LabPanel.Armed":false,"LabPanel.Heading":[0,0,1],"LabPanel.Display":"LabCanvas/txtStatus","LabPanel.Ratio":0.5,"LabPanel.Edition":"lab-1","Enemy1@Transform.Position":[0,50,300],"Time.Scale":1,"Lab@LabPanel.Title":"Scenario Lab"}""",
+            """{"LabPanel.Count":0,"LabPanel.speed":2.5,"LabPanel.Label":"idle","LabPanel.Armed":false,"LabPanel.Heading":[0,0,1],"LabPanel.Display":"LabCanvas/txtStatus","LabPanel.Ratio":0.5,"LabPanel.Edition":"lab-1","Enemy1@Transform.Position":[0,50,300],"Time.Scale":1,"Lab@LabPanel.Title":"Scenario Lab","Transform.Name":"Lab"}""",
             values.ToJsonString());
     }
 
@@ -137,7 +138,6 @@ public class StepTests
     [InlineData("""{"set": "LabPanel.Count", "value": "many"}""", "is a Int32")]
     [InlineData("""{"set": "LabPanel.Count", "value": 1.5}""", "does not fit it")]
     [InlineData("""{"get": "LabPanel.Colour"}""", "no public field or property 'Colour'")]
-    [InlineData("""{"get": "Transform.Position"}""", "need \"at\"")]
     public void Set_or_get_that_cannot_be_done_is_a_step_error(string step, string why)
     {
         Assert.Contains(why, Assert.Single(LabErrors(step)));
