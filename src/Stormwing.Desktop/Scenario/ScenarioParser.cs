@@ -13,6 +13,9 @@ public static partial class ScenarioParser
 {
     private static readonly string[] HostSetRequests = ["SetPolicy", "SetEmail", "SetZhuXiao", "SetMoreGame"];
 
+    // ISO 8601 only: a culture's own form ("03/06/2024") could read day and month the other way round.
+    private static readonly string[] IsoClockForms = ["yyyy-MM-dd'T'HH:mmK", "yyyy-MM-dd'T'HH:mm:ssK", "yyyy-MM-dd'T'HH:mm:ss.FFFFFFFK"];
+
     /// <summary>Reads a scenario from its text; throws <see cref="ScenarioFormatException"/>.</summary>
     public static ScenarioFile Parse(string json)
     {
@@ -69,7 +72,7 @@ public static partial class ScenarioParser
         var text = value.ValueKind == JsonValueKind.String ? value.GetString()! : "";
         // The offset is required: a clock without one would mean different moments on different machines.
         var hasOffset = text.EndsWith('Z') || (text.Length > 6 && text[^6] is '+' or '-' && text[^3] == ':');
-        if (!hasOffset || !DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var clock))
+        if (!hasOffset || !DateTimeOffset.TryParseExact(text, IsoClockForms, CultureInfo.InvariantCulture, DateTimeStyles.None, out var clock))
             throw new ScenarioFormatException($"'clock' wants an ISO 8601 date-time with an offset, e.g. \"2024-03-06T06:59:00+08:00\", not {value.GetRawText()}.");
         return clock;
     }

@@ -19,6 +19,7 @@ public sealed class InvalidScenarioTests : IDisposable
     [InlineData("""{"screen": [1280]}""", "'screen' wants [width, height]")]
     [InlineData("""{"clock": "2024-03-06T06:59:00"}""", "'clock' wants an ISO 8601 date-time with an offset")]
     [InlineData("""{"clock": "tomorrow+08:00"}""", "'clock'")]
+    [InlineData("""{"clock": "03/06/2024 06:59:00 +08:00"}""", "'clock' wants an ISO 8601 date-time")]
     [InlineData("""{"timeZone": "Mars/Olympus"}""", "'timeZone': no time zone 'Mars/Olympus'")]
     [InlineData("""{"prefs": {"music": true}}""", "'prefs.music' wants an integer, a number or a string")]
     [InlineData("""{"prefs": {"score": 3000000000}}""", "'prefs.score': 3000000000 does not fit a 32-bit integer")]

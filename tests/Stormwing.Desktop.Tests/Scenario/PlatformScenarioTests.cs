@@ -94,13 +94,18 @@ public class PlatformScenarioTests
         Assert.Equal((DayOfWeek.Wednesday, 7), (clock.DayOfWeek, clock.Hour));
     }
 
-    [Fact]
-    public void Clock_is_read_by_steps_as_game_code_reads_it()
+    [Theory]
+    [InlineData("2024-03-05T22:59:30Z", 6, 59)]
+    [InlineData("2024-03-06T07:30+08:00", 7, 30)]
+    [InlineData("2024-03-06T02:15:00.250+03:00", 7, 15)]
+    public void Clock_in_any_iso_form_is_read_by_steps_as_game_code_reads_it(string clock, int hour, int minute)
     {
-        var report = Lab("""{"get": "Clock.TimeZoneId"}, {"get": "Clock.Hour"}""",
-            """ "clock": "2024-03-05T22:59:30Z", "timeZone": "Asia/Shanghai", """);
+        var report = Lab("""{"get": "Clock.TimeZoneId"}, {"get": "Clock.Hour"}, {"get": "Clock.Now"}""",
+            $$""" "clock": "{{clock}}", "timeZone": "Asia/Shanghai", """);
 
         Assert.Equal("Asia/Shanghai", report["values"]!["Clock.TimeZoneId"]!.GetValue<string>());
-        Assert.Equal(6, report["values"]!["Clock.Hour"]!.GetValue<long>());
+        Assert.Equal(hour, report["values"]!["Clock.Hour"]!.GetValue<long>());
+        var now = DateTimeOffset.Parse(report["values"]!["Clock.Now"]!.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal((minute, TimeSpan.FromHours(8)), (now.Minute, now.Offset));
     }
 }
