@@ -5,7 +5,8 @@ namespace Stormwing.Desktop.Scenario;
 /// <summary>
 /// `stormwing --headless --scenario FILE --report FILE`: runs a scenario without a window or an audio device and
 /// writes its report. Exit status 0 when the report lists no errors, 1 when it does, 2 when the scenario file
-/// cannot be read or run (a message on stderr names the key or step at fault, and no report is written).
+/// cannot be read or run (a message on stderr names the key or step at fault, and no report is written; one left
+/// at the report path by an earlier run is removed).
 /// </summary>
 public static class HeadlessRunner
 {
@@ -24,13 +25,11 @@ public static class HeadlessRunner
         }
         catch (ScenarioFormatException e)
         {
-            errors.WriteLine($"stormwing: {options.Scenario}: {e.Message}");
-            return InvalidScenario;
+            return Refuse(options, errors, $"stormwing: {options.Scenario}: {e.Message}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"stormwing: cannot read the scenario {options.Scenario}: {e.Message}");
-            return InvalidScenario;
+            return Refuse(options, errors, $"stormwing: cannot read the scenario {options.Scenario}: {e.Message}");
         }
 
         var runner = new ScenarioRunner(scenario, GameScenes.Catalog(), options);
@@ -56,5 +55,21 @@ public static class HeadlessRunner
             return InvalidScenario;
         }
         return result.ExitCode;
+    }
+
+    // No report for a file that cannot run: one left at the path by an earlier run would be read as this run's.
+    private static int Refuse(LaunchOptions options, TextWriter errors, string message)
+    {
+        errors.WriteLine(message);
+        var report = Path.GetFullPath(options.Report!);
+        try
+        {
+            if (report != Path.GetFullPath(options.Scenario!) && File.Exists(report)) File.Delete(report);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"stormwing: cannot remove the earlier report {options.Report}: {e.Message}");
+        }
+        return InvalidScenario;
     }
 }

@@ -73,6 +73,21 @@ public sealed class InvalidScenarioTests : IDisposable
     }
 
     [Fact]
+    public void Bad_file_leaves_no_report_of_an_earlier_run_behind()
+    {
+        var scenario = Path.Combine(folder, "s.json");
+        var report = Path.Combine(folder, "r.json");
+        File.WriteAllText(scenario, """{"steps": [{"wiat": 1}]}""");
+        File.WriteAllText(report, """{"errors": []}""");
+
+        var exit = HeadlessRunner.Run(new LaunchOptions { Headless = true, Scenario = scenario, Report = report }, new StringWriter());
+
+        Assert.Equal(2, exit);
+        Assert.False(File.Exists(report));
+        Assert.True(File.Exists(scenario));
+    }
+
+    [Fact]
     public void Missing_scenario_file_exits_2()
     {
         var stderr = new StringWriter();
