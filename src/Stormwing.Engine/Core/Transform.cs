@@ -191,6 +191,10 @@ public sealed partial class Transform
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent) return;
+        // A removed object stands for nothing: moving it, or hanging a live one under it, would lose track of either.
+        if (SceneObject.removed) throw new InvalidOperationException($"'{Name}' has been removed; it cannot be moved.");
+        if (parent is not null && parent.SceneObject.removed)
+            throw new InvalidOperationException($"'{parent.Name}' has been removed; '{Name}' cannot become its child.");
         if (parent is not null && parent.IsChildOf(this))
             throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent.Name}'.");
         var position = Position;

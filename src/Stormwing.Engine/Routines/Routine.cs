@@ -24,6 +24,14 @@ public sealed class Routine
     {
         if (!IsRunning) return;
         IsRunning = false;
-        Body.Dispose();
+        // Disposing runs the routine's finally blocks: game code, which must not stop whoever is ending the routine.
+        try
+        {
+            Body.Dispose();
+        }
+        catch (Exception e)
+        {
+            Owner.SceneObject.Runtime.ReportException(Owner, "routine", e);
+        }
     }
 }

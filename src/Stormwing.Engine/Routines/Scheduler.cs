@@ -176,19 +176,20 @@ public sealed class Scheduler
         StopWhere(endOfFrame, obj);
     }
 
+    // By index: stopping runs a routine's finally blocks, which may start other routines into the same list.
     private static void StopOwned(List<Routine> list, Behaviour owner)
     {
-        foreach (var routine in list)
+        for (var i = 0; i < list.Count; i++)
         {
-            if (routine.Owner == owner) routine.Stop();
+            if (list[i].Owner == owner) list[i].Stop();
         }
     }
 
     private static void StopWhere(List<Routine> list, SceneObject obj)
     {
-        foreach (var routine in list)
+        for (var i = 0; i < list.Count; i++)
         {
-            if (routine.Owner.SceneObject == obj) routine.Stop();
+            if (list[i].Owner.SceneObject == obj) list[i].Stop();
         }
     }
 

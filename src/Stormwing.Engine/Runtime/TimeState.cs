@@ -4,6 +4,7 @@ namespace Stormwing.Engine;
 public sealed class TimeState
 {
     private float scale = 1f;
+    private float maxFrameDelta = 0.1f;
 
     /// <summary>Game time in seconds; inside a physics step, the step's time.</summary>
     public float Now { get; internal set; }
@@ -33,8 +34,18 @@ public sealed class TimeState
     /// <summary>Length of one physics step in seconds.</summary>
     public float StepDelta { get; set; } = 0.02f;
 
-    /// <summary>Longest real frame time that counts; a longer stall is cut to this, so physics never spirals.</summary>
-    public float MaxFrameDelta { get; set; } = 0.1f;
+    /// <summary>
+    /// Longest real frame time that counts; a longer stall is cut to this, so physics never spirals. A negative or NaN
+    /// value is refused and the old one kept.
+    /// </summary>
+    public float MaxFrameDelta
+    {
+        get => maxFrameDelta;
+        set
+        {
+            if (value >= 0f) maxFrameDelta = value;
+        }
+    }
 
     /// <summary>Frames finished so far.</summary>
     public long FrameCount { get; internal set; }

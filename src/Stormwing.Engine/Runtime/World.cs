@@ -18,7 +18,9 @@ public sealed partial class World
     private readonly List<SceneObject> pendingRemoval = [];
     private readonly List<Component> pendingComponentRemoval = [];
     private readonly List<SceneObject> building = [];
+    private readonly List<SceneObject> dueRemovals = [];
     private int buildDepth;
+    private bool unloading;
     private int nextOrder;
 
     internal readonly CallbackList Updates = new();
@@ -39,7 +41,7 @@ public sealed partial class World
         obj.Scene = runtime.Scenes.Loading ?? runtime.Scenes.Active;
         roots.Add(obj);
         ObjectCount++;
-        if (buildDepth > 0)
+        if (buildDepth > 0 || unloading)
         {
             obj.suspended = true;
             building.Add(obj);
@@ -69,7 +71,12 @@ public sealed partial class World
     internal void EndBuild()
     {
         buildDepth--;
-        if (buildDepth > 0) return;
+        if (buildDepth == 0 && !unloading) ActivateBuilt();
+    }
+
+    private void ActivateBuilt()
+    {
+        if (building.Count == 0) return;
         var made = building.ToArray();
         building.Clear();
         var set = new HashSet<SceneObject>(made);
@@ -156,7 +163,9 @@ public sealed partial class World
 
     private void Deactivated(SceneObject obj)
     {
-        foreach (var c in obj.Components) RefreshLive(c);
+        // By index: an OnDisabled may add a component to its own object.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++) RefreshLive(components[i]);
         runtime.Scheduler.StopAllOf(obj);
     }
 
@@ -270,17 +279,17 @@ public sealed partial class World
             var kept = 0;
             // Removing may schedule more removals; those wait for the next pass.
             var count = pendingRemoval.Count;
-            var due = new List<SceneObject>();
             for (var i = 0; i < count; i++)
             {
                 var obj = pendingRemoval[i];
                 if (obj.removed) continue;
-                if (now >= obj.removeAt) due.Add(obj);
+                if (now >= obj.removeAt) dueRemovals.Add(obj);
                 else pendingRemoval[kept++] = obj;
             }
             for (var i = count; i < pendingRemoval.Count; i++) pendingRemoval[kept++] = pendingRemoval[i];
             pendingRemoval.RemoveRange(kept, pendingRemoval.Count - kept);
-            foreach (var obj in due) RemoveNow(obj);
+            foreach (var obj in dueRemovals) RemoveNow(obj);
+            dueRemovals.Clear();
         }
         Updates.Compact();
         LateUpdates.Compact();
@@ -351,11 +360,22 @@ public sealed partial class World
     /// <summary>Removes every root object that is not kept across scenes.</summary>
     internal void UnloadSceneObjects()
     {
+        // What an OnDisabled or Destroyed makes while its scene goes (wreckage, a dropped coin) belongs to that scene:
+        // it is held back from every callback and goes with it, unless it was put under a kept object.
+        unloading = true;
+        RemoveUnkeptRoots();
+        unloading = false;
+        RemoveUnkeptRoots();
+        ActivateBuilt();
+        pendingRemoval.RemoveAll(static o => o.removed);
+    }
+
+    private void RemoveUnkeptRoots()
+    {
         foreach (var obj in roots.ToArray())
         {
             if (!obj.KeptAcrossScenes) RemoveNow(obj);
         }
-        pendingRemoval.RemoveAll(static o => o.removed);
     }
 
     // ---- indexes ----

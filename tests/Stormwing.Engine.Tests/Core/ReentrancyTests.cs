@@ -1,0 +1,89 @@
+using Stormwing.Engine.Core;
+using Stormwing.Engine.Diagnostics;
+using Stormwing.Engine.Routines;
+
+namespace Stormwing.Engine.Tests.Core;
+
+/// <summary>Callbacks that change what the engine is walking at that moment.</summary>
+public class ReentrancyTests
+{
+    /// <summary>Hands its work on to another behaviour when its routine is cut short.</summary>
+    private sealed class HandOver : Behaviour
+    {
+        public Recorder? Heir { get; set; }
+
+        protected internal override void Start() => StartRoutine(Work());
+
+        private IEnumerator<Wait> Work()
+        {
+            try
+            {
+                yield return Wait.Seconds(100f);
+            }
+            finally
+            {
+                Heir?.StartRoutine(Heir.Sequence(Wait.Seconds(100f)));
+            }
+        }
+    }
+
+    /// <summary>Leaves a marker component on its object when switched off.</summary>
+    private sealed class Marker : Behaviour
+    {
+        protected internal override void OnDisabled()
+        {
+            if (SceneObject.GetComponent<Recorder>() is null) SceneObject.AddComponent<Recorder>();
+        }
+    }
+
+    [Fact]
+    public void A_routine_clean_up_that_starts_another_routine_does_not_break_the_stop()
+    {
+        var runtime = new Runtime();
+        var heir = new SceneObject("Heir").AddComponent<Recorder>();
+        var owner = new SceneObject("Owner");
+        owner.AddComponent<HandOver>(h => h.Heir = heir);
+        var sibling = owner.AddComponent<Recorder>();
+        runtime.Tick(0.02f);
+        var siblingRoutine = sibling.StartRoutine(sibling.Sequence(Wait.Seconds(100f)));
+
+        owner.SetActive(false);
+
+        Assert.False(siblingRoutine.IsRunning);
+        Assert.Contains("Heir.routine:0", heir.Journal);
+        Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_component_added_by_on_disabled_does_not_keep_the_others_live()
+    {
+        var runtime = new Runtime();
+        var obj = new SceneObject("Jet");
+        obj.AddComponent<Marker>();
+        var after = obj.AddComponent<Switcher>();
+        runtime.Tick(0.02f);
+
+        obj.SetActive(false);
+
+        Assert.False(after.IsActiveAndEnabled);
+        Assert.NotNull(obj.GetComponent<Recorder>());
+        runtime.Tick(0.02f);
+        Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_removed_object_cannot_take_or_become_a_parent()
+    {
+        var runtime = new Runtime();
+        var dead = new SceneObject("Dead");
+        var dangling = new SceneObject("Dangling", dead.Transform);
+        var missile = new SceneObject("Missile");
+        dead.DestroyNow();
+
+        Assert.Throws<InvalidOperationException>(() => missile.Transform.SetParent(dead.Transform));
+        Assert.Throws<InvalidOperationException>(() => dangling.Transform.SetParent(null));
+        Assert.Null(missile.Transform.Parent);
+        Assert.True(missile.ActiveInHierarchy);
+        Assert.Equal(new[] { missile }, runtime.World.Roots);
+    }
+}
