@@ -19,6 +19,7 @@ public sealed partial class World
     private readonly List<Component> pendingComponentRemoval = [];
     private readonly List<SceneObject> building = [];
     private readonly List<SceneObject> dueRemovals = [];
+    private readonly List<Component> heldComponents = [];
     private int buildDepth;
     private bool unloading;
     private int nextOrder;
@@ -75,6 +76,15 @@ public sealed partial class World
     }
 
     private void ActivateBuilt()
+    {
+        ActivateBuiltObjects();
+        if (heldComponents.Count == 0) return;
+        var held = heldComponents.ToArray();
+        heldComponents.Clear();
+        foreach (var c in held) CreateAttached(c);
+    }
+
+    private void ActivateBuiltObjects()
     {
         if (building.Count == 0) return;
         var made = building.ToArray();
@@ -197,12 +207,20 @@ public sealed partial class World
             if ((callbacks & Callbacks.PhysicsStep) != 0) PhysicsSteps.Add(b);
             if ((callbacks & Callbacks.DrawGui) != 0) Guis.Add(b);
         }
-        var obj = c.SceneObject;
-        if (!obj.activeInHierarchy) return;
+        if (!c.SceneObject.activeInHierarchy) return;
         TypeIndexAdd(c);
+        // A build adding to an object already in play (one kept across scenes) waits too, until the build is complete.
+        if (buildDepth > 0) heldComponents.Add(c);
+        else CreateAttached(c);
+    }
+
+    private void CreateAttached(Component c)
+    {
+        // Its object may have been switched off, or activated (and the component created with it), meanwhile.
+        if (!c.IsAlive || c.stage != ComponentStage.New || !c.SceneObject.activeInHierarchy) return;
         c.stage = ComponentStage.Created;
         c.Guard(static x => x.Created(), "Created");
-        if (obj.activeInHierarchy) RefreshLive(c);
+        if (c.SceneObject.activeInHierarchy) RefreshLive(c);
     }
 
     // ---- starting ----
@@ -317,6 +335,8 @@ public sealed partial class World
 
     private static void Collect(Transform t, List<SceneObject> into)
     {
+        // A subtree already being removed (whose Destroyed removes its parent) is counted by that removal only.
+        if (t.SceneObject.removed) return;
         into.Add(t.SceneObject);
         foreach (var child in t.Children) Collect(child, into);
     }

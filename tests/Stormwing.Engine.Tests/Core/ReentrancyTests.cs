@@ -36,6 +36,30 @@ public class ReentrancyTests
         }
     }
 
+    /// <summary>Takes its parent down with it, as a pilot's seat does its cockpit.</summary>
+    private sealed class ParentBreaker : Behaviour
+    {
+        protected internal override void Destroyed() => Transform.Parent?.SceneObject.DestroyNow();
+    }
+
+    [Fact]
+    public void A_destroyed_that_removes_its_parent_counts_each_object_once()
+    {
+        var runtime = new Runtime();
+        var cockpit = new SceneObject("Cockpit");
+        var seat = new SceneObject("Seat", cockpit.Transform);
+        seat.AddComponent<ParentBreaker>();
+        var strap = new SceneObject("Strap", seat.Transform).AddComponent<Recorder>();
+
+        seat.DestroyNow();
+
+        Assert.False(cockpit.IsAlive);
+        Assert.False(strap.IsAlive);
+        Assert.Equal(1, strap.Journal.Count(e => e == "Strap.Destroyed"));
+        Assert.Equal(0, runtime.World.ObjectCount);
+        Assert.Empty(runtime.World.Roots);
+    }
+
     [Fact]
     public void A_routine_clean_up_that_starts_another_routine_does_not_break_the_stop()
     {

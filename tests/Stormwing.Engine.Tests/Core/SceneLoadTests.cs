@@ -5,8 +5,8 @@ using Stormwing.Engine.Scenes;
 
 namespace Stormwing.Engine.Tests.Core;
 
-/// <summary>What the callbacks of a scene being unloaded may do without leaking into, or stopping, the next scene.</summary>
-public class SceneUnloadTests
+/// <summary>What the callbacks around a scene load may do without leaking into, or stopping, the next scene.</summary>
+public class SceneLoadTests
 {
     /// <summary>Leaves wreckage behind when it goes, as a shot-down enemy does.</summary>
     private sealed class Wreck : Behaviour
@@ -33,6 +33,13 @@ public class SceneUnloadTests
                 throw new InvalidOperationException("routine clean-up");
             }
         }
+    }
+
+    /// <summary>Looks for the level when it is made, as a manager kept across scenes does.</summary>
+    private sealed class LevelWatcher : Behaviour
+    {
+        public bool SawLevel { get; private set; }
+        protected internal override void Created() => SawLevel = Scene.Find("Level") is not null;
     }
 
     private static Runtime Make(Action first, Action? second = null)
@@ -91,5 +98,25 @@ public class SceneUnloadTests
         Assert.Contains("Fresh.Update", journal);
         Assert.Contains("Fresh.DrawGui", journal);
         Assert.Equal("handler", Assert.Single(runtime.Exceptions).Exception.Message);
+    }
+
+    [Fact]
+    public void A_component_a_scene_adds_to_a_kept_object_is_created_once_the_scene_is_built()
+    {
+        LevelWatcher? watcher = null;
+        var runtime = Make(
+            () => SceneObject.KeepAcrossScenes(new SceneObject("Manager")),
+            () =>
+            {
+                watcher = Scene.Find("Manager")!.AddComponent<LevelWatcher>();
+                new SceneObject("Level");
+            });
+        runtime.Scenes.Load("Two");
+        runtime.Tick(0.02f);
+
+        Assert.True(watcher!.SawLevel);
+        Assert.True(watcher.IsActiveAndEnabled);
+        Assert.Equal(ComponentStage.Created, watcher.Stage);
+        Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
     }
 }
