@@ -208,7 +208,6 @@ public sealed partial class World
             if ((callbacks & Callbacks.DrawGui) != 0) Guis.Add(b);
         }
         if (!c.SceneObject.activeInHierarchy) return;
-        TypeIndexAdd(c);
         // A build adding to an object already in play (one kept across scenes) waits too, until the build is complete.
         if (buildDepth > 0) heldComponents.Add(c);
         else CreateAttached(c);
@@ -218,6 +217,7 @@ public sealed partial class World
     {
         // Its object may have been switched off, or activated (and the component created with it), meanwhile.
         if (!c.IsAlive || c.stage != ComponentStage.New || !c.SceneObject.activeInHierarchy) return;
+        TypeIndexAdd(c);
         c.stage = ComponentStage.Created;
         c.Guard(static x => x.Created(), "Created");
         if (c.SceneObject.activeInHierarchy) RefreshLive(c);

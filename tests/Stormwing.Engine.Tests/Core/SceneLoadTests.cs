@@ -110,6 +110,8 @@ public class SceneLoadTests
             {
                 watcher = Scene.Find("Manager")!.AddComponent<LevelWatcher>();
                 new SceneObject("Level");
+                // Not yet in play while the scene is still being built.
+                Assert.Null(Scene.FindFirst<LevelWatcher>());
             });
         runtime.Scenes.Load("Two");
         runtime.Tick(0.02f);
@@ -117,6 +119,7 @@ public class SceneLoadTests
         Assert.True(watcher!.SawLevel);
         Assert.True(watcher.IsActiveAndEnabled);
         Assert.Equal(ComponentStage.Created, watcher.Stage);
+        Assert.Same(watcher, Scene.FindFirst<LevelWatcher>());
         Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
     }
 }
