@@ -176,7 +176,8 @@ public sealed partial class World
         // By index: an OnDisabled may add a component to its own object.
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++) RefreshLive(components[i]);
-        runtime.Scheduler.StopAllOf(obj);
+        // An OnDisabled may have switched the object straight back on; then its routines go on.
+        if (!obj.activeInHierarchy) runtime.Scheduler.StopAllOf(obj);
     }
 
     /// <summary>Brings a component's enabled-and-active state up to date, running OnEnabled / OnDisabled.</summary>

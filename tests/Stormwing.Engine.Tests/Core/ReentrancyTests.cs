@@ -60,6 +60,31 @@ public class ReentrancyTests
         Assert.Empty(runtime.World.Roots);
     }
 
+    /// <summary>Will not be switched off: turns its object straight back on, as a pinned HUD panel does.</summary>
+    private sealed class Stubborn : Behaviour
+    {
+        protected internal override void OnDisabled() => SceneObject.SetActive(true);
+    }
+
+    [Fact]
+    public void An_object_switched_back_on_by_its_own_on_disabled_keeps_its_routines()
+    {
+        var runtime = new Runtime();
+        var panel = new SceneObject("Panel");
+        panel.AddComponent<Stubborn>();
+        var blinker = panel.AddComponent<Recorder>();
+        runtime.Tick(0.02f);
+        var blink = blinker.StartRoutine(blinker.Sequence(Wait.NextFrame));
+
+        panel.SetActive(false);
+
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.True(blinker.IsActiveAndEnabled);
+        Assert.True(blink.IsRunning);
+        runtime.Tick(0.02f);
+        Assert.Contains("Panel.routine:1", blinker.Journal);
+    }
+
     [Fact]
     public void A_routine_clean_up_that_starts_another_routine_does_not_break_the_stop()
     {
