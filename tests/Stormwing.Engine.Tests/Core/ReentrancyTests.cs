@@ -85,6 +85,99 @@ public class ReentrancyTests
         Assert.Contains("Panel.routine:1", blinker.Journal);
     }
 
+    /// <summary>Burns out: its routine removes its own object and counts its clean-ups.</summary>
+    private sealed class Flare : Behaviour
+    {
+        public int CleanUps { get; private set; }
+        public bool RanOn { get; private set; }
+
+        public IEnumerator<Wait> Burn(bool removeFirst)
+        {
+            try
+            {
+                yield return Wait.NextFrame;
+                if (removeFirst) SceneObject.DestroyNow();
+                else SceneObject.SetActive(false);
+                RanOn = true;
+                yield return Wait.NextFrame;
+                RanOn = false;
+            }
+            finally
+            {
+                CleanUps++;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_that_ends_its_own_object_cleans_up_once_after_its_step(bool remove)
+    {
+        var runtime = new Runtime();
+        var flare = new SceneObject("Flare").AddComponent<Flare>();
+        var routine = flare.StartRoutine(flare.Burn(remove));
+        runtime.Tick(0.02f);
+        runtime.Tick(0.02f);
+
+        Assert.False(routine.IsRunning);
+        Assert.True(flare.RanOn);
+        Assert.Equal(1, flare.CleanUps);
+        Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_routine_that_stops_itself_cleans_up_after_the_rest_of_its_step()
+    {
+        var runtime = new Runtime();
+        var pilot = new SceneObject("Pilot").AddComponent<Recorder>();
+        var order = new List<string>();
+        var routine = pilot.StartRoutine(Eject());
+        runtime.Tick(0.02f);
+        runtime.Tick(0.02f);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(new[] { "stopped", "clean-up" }, order);
+
+        IEnumerator<Wait> Eject()
+        {
+            try
+            {
+                yield return Wait.NextFrame;
+                pilot.StopAllRoutines();
+                order.Add("stopped");
+                yield return Wait.NextFrame;
+                order.Add("went on");
+            }
+            finally
+            {
+                order.Add("clean-up");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_routine_whose_object_an_earlier_routine_removed_does_not_go_on()
+    {
+        var runtime = new Runtime();
+        var gunner = new SceneObject("Gunner").AddComponent<Recorder>();
+        var target = new SceneObject("Target").AddComponent<Recorder>();
+        runtime.Tick(0.02f);
+        gunner.StartRoutine(Shoot());
+        var dodge = target.StartRoutine(target.Sequence(Wait.NextFrame));
+        runtime.Tick(0.02f);
+
+        Assert.False(dodge.IsRunning);
+        Assert.DoesNotContain("Target.routine:1", target.Journal);
+        Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
+
+        IEnumerator<Wait> Shoot()
+        {
+            yield return Wait.NextFrame;
+            target.SceneObject.DestroyNow();
+        }
+    }
+
     [Fact]
     public void A_routine_clean_up_that_starts_another_routine_does_not_break_the_stop()
     {
