@@ -24,11 +24,14 @@ public sealed class TimeState
     /// <summary>Game time up to which physics has been stepped.</summary>
     public float StepTime { get; internal set; }
 
-    /// <summary>Multiplies the passing of game time; 0 freezes game time, physics and every wait in seconds.</summary>
+    /// <summary>
+    /// Multiplies the passing of game time; 0 freezes game time, physics and every wait in seconds. A negative, NaN or
+    /// infinite scale (a division by a zero factor) counts as 0, so that it cannot put game time out for good.
+    /// </summary>
     public float Scale
     {
         get => scale;
-        set => scale = value < 0f || float.IsNaN(value) ? 0f : value;
+        set => scale = value >= 0f && float.IsFinite(value) ? value : 0f;
     }
 
     /// <summary>Length of one physics step in seconds.</summary>

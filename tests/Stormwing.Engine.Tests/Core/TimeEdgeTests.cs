@@ -37,6 +37,23 @@ public class TimeEdgeTests
         Assert.Equal(0.1f, runtime.Time.MaxFrameDelta);
     }
 
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    [InlineData(-2f)]
+    public void A_nonsense_time_scale_freezes_game_time_instead_of_breaking_it(float scale)
+    {
+        var runtime = new Runtime();
+        runtime.Tick(0.05f);
+        runtime.Time.Scale = scale;
+        runtime.Tick(0.05f);
+        runtime.Time.Scale = 1f;
+        runtime.Tick(0.05f);
+
+        Assert.Equal(0.1f, runtime.Time.Now, 5);
+        Assert.Equal(5, runtime.Time.StepCount);
+    }
+
     [Fact]
     public void A_repeated_call_keeps_its_beat_over_an_hour_at_60_fps()
     {
