@@ -32,10 +32,11 @@ public sealed partial class Transform
         set { localPosition = value; Version++; }
     }
 
+    /// <summary>Local rotation; an all-zero (a <c>default</c> quaternion) or non-finite one is taken as no rotation.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); Version++; }
+        set { localRotation = Quaternion.Normalize(Usable(value)); Version++; }
     }
 
     public Vector3 LocalScale
@@ -57,10 +58,18 @@ public sealed partial class Transform
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
+    /// <summary>World rotation; an all-zero (a <c>default</c> quaternion) or non-finite one is taken as no rotation.</summary>
     public Quaternion Rotation
     {
         get => Parent is null ? localRotation : Parent.Rotation * localRotation;
-        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * Usable(value);
+    }
+
+    // Normalising a zero quaternion gives NaN, which would spread to every child, collider and camera below it.
+    private static Quaternion Usable(Quaternion q)
+    {
+        var length = q.LengthSquared();
+        return length > 1e-12f && float.IsFinite(length) ? q : Quaternion.Identity;
     }
 
     /// <summary>World rotation as an Euler triple in [0, 360).</summary>
