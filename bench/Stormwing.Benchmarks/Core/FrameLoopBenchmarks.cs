@@ -14,6 +14,7 @@ public class FrameLoopBenchmarks
     private Stepper empty = null!;
     private Stepper crowded = null!;
     private Stepper saving = null!;
+    private Stepper doomed = null!;
     private string dataFolder = "";
 
     [Params(10_000)]
@@ -25,6 +26,9 @@ public class FrameLoopBenchmarks
         empty = Started(0);
         crowded = Started(Behaviours);
         saving = Started(0);
+        doomed = Started(0);
+        doomed.Runtime.MakeCurrent();
+        new SceneObject("wreck").Destroy(1e6f);
         dataFolder = Path.Combine(Path.GetTempPath(), "stormwing-bench", Guid.NewGuid().ToString("N"));
         PreferenceFile.Install(saving.Runtime, dataFolder);
     }
@@ -51,6 +55,10 @@ public class FrameLoopBenchmarks
 
     [Benchmark]
     public void FrameWithEmptyUpdates() => crowded.Runtime.Tick(1f / 60f);
+
+    // A removal far in the future is checked at the end of every frame, as smoke and wreckage are.
+    [Benchmark]
+    public void FrameWithPendingRemoval() => doomed.Runtime.Tick(1f / 60f);
 
     // The check for unsaved preferences runs at the end of every frame; with nothing changed it must cost next to nothing.
     [Benchmark]

@@ -25,6 +25,8 @@ public sealed partial class SceneObject
 
     public SceneObject(string name = "SceneObject", Transform? parent = null)
     {
+        if (parent is not null && !parent.SceneObject.IsAlive)
+            throw new InvalidOperationException($"'{parent.Name}' has been removed; '{name}' cannot be made under it.");
         this.name = name;
         Runtime = Runtime.Current;
         Transform = new Transform(this);

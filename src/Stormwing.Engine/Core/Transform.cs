@@ -32,10 +32,11 @@ public sealed partial class Transform
         set { localPosition = value; Version++; }
     }
 
+    /// <summary>Local rotation; an all-zero (a <c>default</c> quaternion) or non-finite one is taken as no rotation.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); Version++; }
+        set { localRotation = Quaternion.Normalize(Usable(value)); Version++; }
     }
 
     public Vector3 LocalScale
@@ -57,10 +58,18 @@ public sealed partial class Transform
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
+    /// <summary>World rotation; an all-zero (a <c>default</c> quaternion) or non-finite one is taken as no rotation.</summary>
     public Quaternion Rotation
     {
         get => Parent is null ? localRotation : Parent.Rotation * localRotation;
-        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * Usable(value);
+    }
+
+    // Normalising a zero quaternion gives NaN, which would spread to every child, collider and camera below it.
+    private static Quaternion Usable(Quaternion q)
+    {
+        var length = q.LengthSquared();
+        return length > 1e-12f && float.IsFinite(length) ? q : Quaternion.Identity;
     }
 
     /// <summary>World rotation as an Euler triple in [0, 360).</summary>
@@ -191,6 +200,10 @@ public sealed partial class Transform
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent) return;
+        // A removed object stands for nothing: moving it, or hanging a live one under it, would lose track of either.
+        if (SceneObject.removed) throw new InvalidOperationException($"'{Name}' has been removed; it cannot be moved.");
+        if (parent is not null && parent.SceneObject.removed)
+            throw new InvalidOperationException($"'{parent.Name}' has been removed; '{Name}' cannot become its child.");
         if (parent is not null && parent.IsChildOf(this))
             throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent.Name}'.");
         var position = Position;

@@ -5,6 +5,8 @@ namespace Stormwing.Engine.Routines;
 /// <summary>A running timed routine; <see cref="Stop"/> ends it before its next step.</summary>
 public sealed class Routine
 {
+    private bool released;
+
     internal Routine(Behaviour owner, IEnumerator<Wait> body)
     {
         Owner = owner;
@@ -18,12 +20,30 @@ public sealed class Routine
     internal long YieldFrame;
     internal long YieldStep;
 
+    /// <summary>True while the routine's own code runs (between two of its waits).</summary>
+    internal bool Stepping;
+
     public bool IsRunning { get; private set; } = true;
 
     public void Stop()
     {
-        if (!IsRunning) return;
         IsRunning = false;
-        Body.Dispose();
+        // Stopped from inside its own step: its finally blocks run once that step has reached its wait.
+        if (!Stepping) Release();
+    }
+
+    private void Release()
+    {
+        if (released) return;
+        released = true;
+        // Disposing runs the routine's finally blocks: game code, which must not stop whoever is ending the routine.
+        try
+        {
+            Body.Dispose();
+        }
+        catch (Exception e)
+        {
+            Owner.SceneObject.Runtime.ReportException(Owner, "routine", e);
+        }
     }
 }

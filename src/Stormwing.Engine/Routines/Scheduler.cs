@@ -15,6 +15,7 @@ public sealed class Scheduler
     private readonly List<DelayedCall> calls = [];
     private readonly List<Routine> resumeBuffer = [];
     private Routine[] resuming = new Routine[16];
+    private int resumingCount;
 
     internal Scheduler(Runtime runtime) => this.runtime = runtime;
 
@@ -37,16 +38,19 @@ public sealed class Scheduler
     private void Advance(Routine routine)
     {
         bool more;
+        routine.Stepping = true;
         try
         {
             more = routine.Body.MoveNext();
         }
         catch (Exception e)
         {
+            routine.Stepping = false;
             routine.Stop();
             runtime.ReportException(routine.Owner, "routine", e);
             return;
         }
+        routine.Stepping = false;
         if (!more || !routine.IsRunning)
         {
             routine.Stop();
@@ -154,16 +158,23 @@ public sealed class Scheduler
         if (resuming.Length < count) resuming = new Routine[Math.Max(count, resuming.Length * 2)];
         resumeBuffer.CopyTo(resuming);
         resumeBuffer.Clear();
+        // The due set stays visible to the stop walks while it runs: a step may end its own routine, or another due one.
+        resumingCount = count;
         for (var i = 0; i < count; i++)
         {
             var routine = resuming[i];
-            resuming[i] = null!;
             if (routine.IsRunning) Advance(routine);
+            resuming[i] = null!;
         }
+        resumingCount = 0;
     }
 
     internal void StopAll(Behaviour owner)
     {
+        for (var i = 0; i < resumingCount; i++)
+        {
+            if (resuming[i]?.Owner == owner) resuming[i].Stop();
+        }
         StopOwned(framed, owner);
         StopOwned(physics, owner);
         StopOwned(endOfFrame, owner);
@@ -171,24 +182,29 @@ public sealed class Scheduler
 
     internal void StopAllOf(SceneObject obj)
     {
+        for (var i = 0; i < resumingCount; i++)
+        {
+            if (resuming[i]?.Owner.SceneObject == obj) resuming[i].Stop();
+        }
         StopWhere(framed, obj);
         StopWhere(physics, obj);
         StopWhere(endOfFrame, obj);
     }
 
+    // By index: stopping runs a routine's finally blocks, which may start other routines into the same list.
     private static void StopOwned(List<Routine> list, Behaviour owner)
     {
-        foreach (var routine in list)
+        for (var i = 0; i < list.Count; i++)
         {
-            if (routine.Owner == owner) routine.Stop();
+            if (list[i].Owner == owner) list[i].Stop();
         }
     }
 
     private static void StopWhere(List<Routine> list, SceneObject obj)
     {
-        foreach (var routine in list)
+        for (var i = 0; i < list.Count; i++)
         {
-            if (routine.Owner.SceneObject == obj) routine.Stop();
+            if (list[i].Owner.SceneObject == obj) list[i].Stop();
         }
     }
 

@@ -109,9 +109,11 @@ public sealed partial class Runtime
 
     private void AdvanceTime(float realDelta)
     {
-        var unscaled = Math.Clamp(realDelta, 0f, Time.MaxFrameDelta);
+        // A backend's broken frame time (NaN, negative) counts as no time, so that it cannot poison every clock after it.
+        var real = realDelta > 0f ? realDelta : 0f;
+        var unscaled = MathF.Min(real, Time.MaxFrameDelta);
         Time.UnscaledDelta = unscaled;
-        Time.RealTime += Math.Max(0f, realDelta);
+        Time.RealTime += float.IsFinite(real) ? real : unscaled;
         var delta = unscaled * Time.Scale;
         now += delta;
         Time.Delta = delta;

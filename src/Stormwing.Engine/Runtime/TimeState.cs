@@ -4,6 +4,7 @@ namespace Stormwing.Engine;
 public sealed class TimeState
 {
     private float scale = 1f;
+    private float maxFrameDelta = 0.1f;
 
     /// <summary>Game time in seconds; inside a physics step, the step's time.</summary>
     public float Now { get; internal set; }
@@ -23,18 +24,31 @@ public sealed class TimeState
     /// <summary>Game time up to which physics has been stepped.</summary>
     public float StepTime { get; internal set; }
 
-    /// <summary>Multiplies the passing of game time; 0 freezes game time, physics and every wait in seconds.</summary>
+    /// <summary>
+    /// Multiplies the passing of game time; 0 freezes game time, physics and every wait in seconds. A negative, NaN or
+    /// infinite scale (a division by a zero factor) counts as 0, so that it cannot put game time out for good.
+    /// </summary>
     public float Scale
     {
         get => scale;
-        set => scale = value < 0f || float.IsNaN(value) ? 0f : value;
+        set => scale = value >= 0f && float.IsFinite(value) ? value : 0f;
     }
 
     /// <summary>Length of one physics step in seconds.</summary>
     public float StepDelta { get; set; } = 0.02f;
 
-    /// <summary>Longest real frame time that counts; a longer stall is cut to this, so physics never spirals.</summary>
-    public float MaxFrameDelta { get; set; } = 0.1f;
+    /// <summary>
+    /// Longest real frame time that counts; a longer stall is cut to this, so physics never spirals. A negative or NaN
+    /// value is refused and the old one kept.
+    /// </summary>
+    public float MaxFrameDelta
+    {
+        get => maxFrameDelta;
+        set
+        {
+            if (value >= 0f) maxFrameDelta = value;
+        }
+    }
 
     /// <summary>Frames finished so far.</summary>
     public long FrameCount { get; internal set; }

@@ -18,7 +18,10 @@ public sealed partial class World
     private readonly List<SceneObject> pendingRemoval = [];
     private readonly List<Component> pendingComponentRemoval = [];
     private readonly List<SceneObject> building = [];
+    private readonly List<SceneObject> dueRemovals = [];
+    private readonly List<Component> heldComponents = [];
     private int buildDepth;
+    private bool unloading;
     private int nextOrder;
 
     internal readonly CallbackList Updates = new();
@@ -39,7 +42,7 @@ public sealed partial class World
         obj.Scene = runtime.Scenes.Loading ?? runtime.Scenes.Active;
         roots.Add(obj);
         ObjectCount++;
-        if (buildDepth > 0)
+        if (buildDepth > 0 || unloading)
         {
             obj.suspended = true;
             building.Add(obj);
@@ -69,7 +72,21 @@ public sealed partial class World
     internal void EndBuild()
     {
         buildDepth--;
-        if (buildDepth > 0) return;
+        if (buildDepth == 0 && !unloading) ActivateBuilt();
+    }
+
+    private void ActivateBuilt()
+    {
+        ActivateBuiltObjects();
+        if (heldComponents.Count == 0) return;
+        var held = heldComponents.ToArray();
+        heldComponents.Clear();
+        foreach (var c in held) CreateAttached(c);
+    }
+
+    private void ActivateBuiltObjects()
+    {
+        if (building.Count == 0) return;
         var made = building.ToArray();
         building.Clear();
         var set = new HashSet<SceneObject>(made);
@@ -156,8 +173,11 @@ public sealed partial class World
 
     private void Deactivated(SceneObject obj)
     {
-        foreach (var c in obj.Components) RefreshLive(c);
-        runtime.Scheduler.StopAllOf(obj);
+        // By index: an OnDisabled may add a component to its own object.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++) RefreshLive(components[i]);
+        // An OnDisabled may have switched the object straight back on; then its routines go on.
+        if (!obj.activeInHierarchy) runtime.Scheduler.StopAllOf(obj);
     }
 
     /// <summary>Brings a component's enabled-and-active state up to date, running OnEnabled / OnDisabled.</summary>
@@ -188,12 +208,20 @@ public sealed partial class World
             if ((callbacks & Callbacks.PhysicsStep) != 0) PhysicsSteps.Add(b);
             if ((callbacks & Callbacks.DrawGui) != 0) Guis.Add(b);
         }
-        var obj = c.SceneObject;
-        if (!obj.activeInHierarchy) return;
+        if (!c.SceneObject.activeInHierarchy) return;
+        // A build adding to an object already in play (one kept across scenes) waits too, until the build is complete.
+        if (buildDepth > 0) heldComponents.Add(c);
+        else CreateAttached(c);
+    }
+
+    private void CreateAttached(Component c)
+    {
+        // Its object may have been switched off, or activated (and the component created with it), meanwhile.
+        if (!c.IsAlive || c.stage != ComponentStage.New || !c.SceneObject.activeInHierarchy) return;
         TypeIndexAdd(c);
         c.stage = ComponentStage.Created;
         c.Guard(static x => x.Created(), "Created");
-        if (obj.activeInHierarchy) RefreshLive(c);
+        if (c.SceneObject.activeInHierarchy) RefreshLive(c);
     }
 
     // ---- starting ----
@@ -270,17 +298,17 @@ public sealed partial class World
             var kept = 0;
             // Removing may schedule more removals; those wait for the next pass.
             var count = pendingRemoval.Count;
-            var due = new List<SceneObject>();
             for (var i = 0; i < count; i++)
             {
                 var obj = pendingRemoval[i];
                 if (obj.removed) continue;
-                if (now >= obj.removeAt) due.Add(obj);
+                if (now >= obj.removeAt) dueRemovals.Add(obj);
                 else pendingRemoval[kept++] = obj;
             }
             for (var i = count; i < pendingRemoval.Count; i++) pendingRemoval[kept++] = pendingRemoval[i];
             pendingRemoval.RemoveRange(kept, pendingRemoval.Count - kept);
-            foreach (var obj in due) RemoveNow(obj);
+            foreach (var obj in dueRemovals) RemoveNow(obj);
+            dueRemovals.Clear();
         }
         Updates.Compact();
         LateUpdates.Compact();
@@ -308,6 +336,8 @@ public sealed partial class World
 
     private static void Collect(Transform t, List<SceneObject> into)
     {
+        // A subtree already being removed (whose Destroyed removes its parent) is counted by that removal only.
+        if (t.SceneObject.removed) return;
         into.Add(t.SceneObject);
         foreach (var child in t.Children) Collect(child, into);
     }
@@ -351,11 +381,22 @@ public sealed partial class World
     /// <summary>Removes every root object that is not kept across scenes.</summary>
     internal void UnloadSceneObjects()
     {
+        // What an OnDisabled or Destroyed makes while its scene goes (wreckage, a dropped coin) belongs to that scene:
+        // it is held back from every callback and goes with it, unless it was put under a kept object.
+        unloading = true;
+        RemoveUnkeptRoots();
+        unloading = false;
+        RemoveUnkeptRoots();
+        ActivateBuilt();
+        pendingRemoval.RemoveAll(static o => o.removed);
+    }
+
+    private void RemoveUnkeptRoots()
+    {
         foreach (var obj in roots.ToArray())
         {
             if (!obj.KeptAcrossScenes) RemoveNow(obj);
         }
-        pendingRemoval.RemoveAll(static o => o.removed);
     }
 
     // ---- indexes ----

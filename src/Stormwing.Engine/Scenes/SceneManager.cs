@@ -83,6 +83,13 @@ public sealed class SceneManager
                 Loading = null;
             }
         }
-        Loaded?.Invoke(scene);
+        try
+        {
+            Loaded?.Invoke(scene);
+        }
+        catch (Exception e)
+        {
+            runtime.ReportException(null, $"loaded handler of scene '{entry.Name}'", e);
+        }
     }
 }

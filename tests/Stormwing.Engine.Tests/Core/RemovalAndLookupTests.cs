@@ -96,4 +96,21 @@ public class RemovalAndLookupTests
         Assert.Equal(new System.Numerics.Vector3(1, 2, 3), copy.Transform.Find("Smoke")!.Position);
         _ = runtime;
     }
+
+    [Fact]
+    public void A_copy_made_at_a_default_rotation_is_unrotated_not_broken()
+    {
+        var runtime = new Runtime();
+        var carrier = new SceneObject("Carrier");
+        carrier.Transform.Rotation = Engine.Maths.Rotation.Euler(0, 90, 0);
+        var template = new Template("Missile", root => new SceneObject("Seeker", root.Transform).Transform.LocalPosition = System.Numerics.Vector3.UnitZ);
+        var loose = template.Instantiate(System.Numerics.Vector3.Zero, default);
+        var carried = template.Instantiate(System.Numerics.Vector3.Zero, default, carrier.Transform);
+
+        Assert.Equal(System.Numerics.Quaternion.Identity, loose.Transform.Rotation);
+        Assert.Equal(System.Numerics.Vector3.UnitZ, loose.Transform.Find("Seeker")!.Position);
+        Assert.Equal(0f, Engine.Maths.Rotation.Angle(System.Numerics.Quaternion.Identity, carried.Transform.Rotation), 2);
+        Assert.True(float.IsFinite(carried.Transform.Find("Seeker")!.Position.X));
+        _ = runtime;
+    }
 }
