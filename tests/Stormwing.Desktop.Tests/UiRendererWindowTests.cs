@@ -61,6 +61,34 @@ public sealed class UiRendererWindowTests
         Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
     }
 
+    [XvfbUiFact]
+    public void Every_character_of_a_short_mixed_title_is_baked_even_when_few_large_glyphs_crowd_the_atlas()
+    {
+        // Three CJK glyphs at the bake size do not fit the atlas Raylib estimates for them; the fonts must notice.
+        const string title = "Stormwing 主签到";
+        using (UiXvfb.Start(640, 360))
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.InitWindow(640, 360, "Stormwing font test");
+            var fonts = new UiFonts();
+            try
+            {
+                fonts.Note(title);
+                fonts.Refresh();
+                foreach (var rune in title.EnumerateRunes())
+                {
+                    if (rune.Value == ' ' || (rune.Value > 0x2E80 && !fonts.HasCjk)) continue;
+                    Assert.True(fonts.HasGlyph(rune.Value, isBold: true), $"no glyph for '{rune}'");
+                }
+            }
+            finally
+            {
+                fonts.Unload();
+                Raylib.CloseWindow();
+            }
+        }
+    }
+
     // UI positions count from the bottom left; the image's rows from the top.
     private static Color Pixel(Image image, int height, Vector2 screenPoint) =>
         Raylib.GetImageColor(image, (int)screenPoint.X, height - 1 - (int)screenPoint.Y);

@@ -140,6 +140,14 @@ internal sealed unsafe class UiFonts
         return w * size / font.BaseSize;
     }
 
+    /// <summary>Whether the baked fonts hold a drawable glyph for the code point (not a lost or substituted one).</summary>
+    public bool HasGlyph(int cp, bool isBold = false)
+    {
+        var font = FontFor(cp, isBold);
+        var index = Raylib.GetGlyphIndex(font, cp);
+        return font.Glyphs[index].Value == cp && font.Recs[index].Width >= 1f && font.Recs[index].Height >= 1f;
+    }
+
     private Font FontFor(int cp, bool isBold) => IsCjk(cp) && cjk.GlyphCount > 0 ? cjk : isBold ? bold : latin;
 
     // CJK ideographs, kana, hangul, CJK punctuation and full-width forms come from the CJK font.
@@ -178,7 +186,10 @@ internal sealed unsafe class UiFonts
         for (var i = 0; i < font.GlyphCount; i++)
         {
             var r = font.Recs[i];
-            var visible = font.Glyphs[i].Value > ' ' && font.Glyphs[i].Image.Width > 0;
+            // A glyph that did not fit has an empty rectangle and image, so its image cannot tell whether it has
+            // ink: any printing character must have a rectangle.
+            var value = font.Glyphs[i].Value;
+            var visible = value > ' ' && !Rune.IsWhiteSpace(new Rune(value));
             if (visible && (r.Width < 1f || r.Height < 1f || r.X + r.Width > font.Texture.Width || r.Y + r.Height > font.Texture.Height)) return false;
         }
         return true;
