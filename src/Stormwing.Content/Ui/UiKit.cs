@@ -3,7 +3,6 @@ using Stormwing.Content.Art;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Maths;
 using Stormwing.Engine.Ui;
-using UiCanvas = Stormwing.Engine.Ui.Canvas;
 
 namespace Stormwing.Content.Ui;
 
@@ -20,12 +19,7 @@ public static partial class UiKit
     public static SceneObject Canvas(string name, int sortOrder = 0)
     {
         GameTextures.Install(Engine.Runtime.Current);
-        var root = new SceneObject(name);
-        root.AddComponent<UiCanvas>(c =>
-        {
-            c.ReferenceResolution = new Vector2(1280f, 720f);
-            c.SortOrder = sortOrder;
-        });
+        var root = UiFactory.Canvas(name, sortOrder, new Vector2(1280f, 720f)).SceneObject;
         Place(root, UiRect.Fill);
         return root;
     }
