@@ -71,6 +71,9 @@ internal sealed class InputRig
         AddIf(GamepadButton.LeftFaceDown, Key.Down);
         AddIf(GamepadButton.LeftFaceLeft, Key.Left);
         AddIf(GamepadButton.LeftFaceRight, Key.Right);
+        // The weapon keys: Y changes weapon, X reloads.
+        AddIf(GamepadButton.RightFaceUp, Key.Tab);
+        AddIf(GamepadButton.RightFaceLeft, Key.R);
     }
 
     private void AddIf(GamepadButton button, Key key)
