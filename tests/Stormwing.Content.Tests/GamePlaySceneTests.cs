@@ -302,4 +302,19 @@ public class GamePlaySceneTests
         Assert.Equal(30, cannon.Ammo);
         Assert.Equal(0, run.Errors);
     }
+
+    [Fact]
+    public void Shooting_down_the_player_loses_the_level_at_once_and_the_game_carries_on_without_its_jet()
+    {
+        var run = GameRun.Start("GamePlay", 1, ("level", 3), ("score", 50)).Frames(1);
+
+        CombatMessages.ApplyDamage(run.Object("MissilePlayer"), new DamagePackage(100, run.Enemies()[0]));
+        run.Frames(120);
+
+        Assert.True(run.Active("GameCanvas/pnGameOver"));
+        Assert.Null(run.Find("MissilePlayer"));
+        Assert.Equal("0%", run.Text("GameCanvas/pnGameOver/Stats/Health/HealthText2"));
+        Assert.Equal(50, run.Pref("score"));
+        Assert.Equal(0, run.Errors);
+    }
 }
