@@ -75,4 +75,29 @@ public class CombatTemplateTests
         Assert.DoesNotContain(Engine.Scenes.Scene.FindAll<MeshRenderer>(), r => r.Name == Effects.DebrisChunk.Name);
         Assert.Equal(0, world.Errors);
     }
+
+    [Theory]
+    [InlineData(GroundTargetKind.Vehicle)]
+    [InlineData(GroundTargetKind.AntiAircraft)]
+    [InlineData(GroundTargetKind.Bunker)]
+    public void Every_kind_of_ground_target_falls_to_one_cannon_shell_and_a_missile_leaves_it_standing(GroundTargetKind kind)
+    {
+        Target target = null!;
+        var world = ContentWorld.Start(() =>
+        {
+            var level = new SceneObject("Level");
+            target = GroundTargets.Build(kind, "GroundTarget1", level, new Vector3(0f, 0f, 60f), heading: 30f).GetComponent<Target>()!;
+            Projectiles.EnemyMissile.Instantiate(new Vector3(0f, 0f, 40f), Quaternion.Identity);
+        });
+        world.Stepper.Frames(60);
+        Assert.False(target.Death);
+
+        Projectiles.PlayerShell.Instantiate(Vector3.Zero, Quaternion.Identity);
+        world.Stepper.Frames(30);
+
+        Assert.True(target.Death);
+        Assert.False(target.SceneObject.IsAlive);
+        Assert.Equal(GroundTargets.Tag, target.Tag);
+        Assert.Equal(0, world.Errors);
+    }
 }
