@@ -29,6 +29,7 @@ public static class DesktopApp
         var settingsPath = WindowSettings.DefaultPath();
         var settings = capturing ? new WindowSettings() : WindowSettings.Load(settingsPath, runtime.Log);
         ControlSettings.TiltSteering = settings.TiltSteering;
+        ControlSettings.SoundOn = !settings.Muted;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;

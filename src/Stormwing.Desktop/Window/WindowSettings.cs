@@ -4,7 +4,7 @@ using Stormwing.Engine.Diagnostics;
 namespace Stormwing.Desktop.Window;
 
 /// <summary>
-/// The window's size and full-screen choice, and the player's steering choice, kept between runs in settings.json under the user's config folder.
+/// The window's size and full-screen choice, and the player's steering and sound choices, kept between runs in settings.json under the user's config folder.
 /// They are a convenience, not the player's progress: a file that cannot be read is reported once and replaced.
 /// </summary>
 public sealed record WindowSettings
@@ -21,6 +21,12 @@ public sealed record WindowSettings
 
     /// <summary>Steer by tilt rather than by the on-screen pad; files written before the choice existed read false.</summary>
     public bool TiltSteering { get; init; }
+
+    /// <summary>
+    /// The player turned the sound off. Kept as "off" so that files written before the choice existed read as sound
+    /// on: the reader leaves a missing member at its type's default, not at an initialiser's.
+    /// </summary>
+    public bool Muted { get; init; }
 
     /// <summary>$XDG_CONFIG_HOME/stormwing/settings.json, or ~/.config/stormwing/settings.json.</summary>
     public static string DefaultPath()
