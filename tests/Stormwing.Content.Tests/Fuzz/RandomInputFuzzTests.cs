@@ -32,19 +32,17 @@ public class RandomInputFuzzTests
     [Fact]
     public void Random_input_through_every_scene_never_throws_or_logs_an_error()
     {
-        var runs = 0;
         foreach (var seed in FuzzRun.Seeds(quick: 2 * Scenes.Length, longRun: 100))
         {
-            // The quick runs visit every scene once; longer ones pick at random.
+            // Consecutive seeds take the scenes in turn, so that the quick run visits each of them.
             var random = new Random(seed);
-            var scene = FuzzRun.Long ? Scenes[random.Next(Scenes.Length)] : Scenes[runs % Scenes.Length];
+            var scene = Scenes[(int)((uint)seed % Scenes.Length)];
             var frames = FuzzRun.Long ? 3600 : 600;
             var run = GameRun.Start(scene, seed, ("level", random.Next(1, 25)), ("levelUnlock", random.Next(1, 25)), ("score", random.Next()));
             Play(run, random, frames);
 
             var first = run.Runtime.Exceptions.Select(e => e.ToString()).Concat(run.Runtime.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text)).FirstOrDefault();
             Assert.True(run.Errors == 0, $"seed {seed}, from {scene}, now in {run.Scene}: {first} {FuzzRun.Replay(seed)}");
-            runs++;
         }
     }
 
