@@ -42,7 +42,7 @@ public static partial class ScenarioParser
         return float.IsFinite(f) ? f : throw new ScenarioFormatException($"'prefs.{key}': {value.GetRawText()} does not fit a 32-bit float.");
     }
 
-    // Every step that runs frames counts; clicks and drags run a few more at run time, which the runner bounds.
+    // Every step that runs frames counts; a pointer that runs frames for its clicks is bounded by the runner.
     private static void CheckTotalTime(ScenarioFile file)
     {
         var seconds = 0.0;

@@ -4,7 +4,7 @@ namespace Stormwing.Desktop.Scenario;
 
 public sealed partial class ScenarioRunner
 {
-    // The file's own waits are checked when it is read; this also bounds the frames that clicks and drags run.
+    // The file's own waits are checked when it is read; this also bounds the frames a pointer runs for clicks and drags.
     private long MaxFrames => (long)(ScenarioParser.MaxSimulatedSeconds * scenario.Fps) + 1;
 
     private void CheckFrameBudget()

@@ -1,6 +1,10 @@
 using System.Diagnostics;
+using System.Numerics;
+using Stormwing.Content;
 using Stormwing.Desktop.Scenario;
+using Stormwing.Engine.Core;
 using Stormwing.Engine.Diagnostics;
+using Stormwing.Engine.Ui;
 using static Stormwing.Desktop.Tests.Scenario.Scenarios;
 
 namespace Stormwing.Desktop.Tests.Scenario;
@@ -53,6 +57,33 @@ public sealed class HostileScenarioTests : IDisposable
         var file = ScenarioParser.Parse("""{"fps": 1, "steps": [{"wait": 43200}, {"frames": 43200}]}""");
 
         Assert.Equal(2, file.Steps.Count);
+    }
+
+    private sealed class SlowPointer : IUiPointer
+    {
+        public void Click(Button button, Action runFrame)
+        {
+            for (var i = 0; i < 2; i++) runFrame();
+            button.Click();
+        }
+
+        public string? Drag(SceneObject target, Vector2 screenPoint, Action runFrame) => null;
+    }
+
+    [Fact]
+    public void Frames_that_a_pointer_runs_past_the_24_hours_fail_their_steps()
+    {
+        var file = ScenarioParser.Parse("""
+            {"start": "ScenarioLab", "fps": 1, "steps": [{"wait": 86398}, {"click": "LabCanvas/btnPress"}, {"click": "LabCanvas/btnPress"}, {"get": "Time.Scale"}]}
+            """);
+        var runner = new ScenarioRunner(file, GameScenes.Catalog()) { Pointer = new SlowPointer() };
+
+        var result = runner.Run();
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Equal(ScenarioParser.MaxSimulatedSeconds + 1, runner.Runtime.Time.FrameCount);
+        Assert.All(result.Errors, e => Assert.Contains("24 hours of simulated time", e!["message"]!.GetValue<string>(), StringComparison.Ordinal));
+        Assert.Equal([2], result.Errors.Select(e => e!["step"]!.GetValue<int>()));
     }
 
     [Theory]
