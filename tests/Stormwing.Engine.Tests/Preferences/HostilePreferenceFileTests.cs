@@ -56,6 +56,15 @@ public sealed class HostilePreferenceFileTests : IDisposable
         Assert.Equal(2, Open().GetInt("level"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void A_blank_data_folder_is_refused_rather_than_taken_for_the_default(string dataDir)
+    {
+        Assert.Throws<ArgumentException>(() => PreferenceFile.FolderFor(dataDir));
+        Assert.Equal(PreferenceFile.DefaultFolder(), PreferenceFile.FolderFor(null));
+    }
+
     [Fact]
     public void A_file_that_starts_with_a_byte_order_mark_reads()
     {
