@@ -34,6 +34,8 @@ public sealed record LaunchOptions
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     throw new FormatException($"{arg} needs a value.");
+                // An unset shell variable gives an empty value; taken as "no value", it would mean the defaults.
+                if (string.IsNullOrWhiteSpace(args[i + 1])) throw new FormatException($"{arg} needs a value, not an empty one.");
                 return args[++i];
             }
             int Number(int min, int max)

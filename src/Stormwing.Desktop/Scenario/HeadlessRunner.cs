@@ -18,10 +18,15 @@ public static class HeadlessRunner
     {
         ArgumentNullException.ThrowIfNull(options.Scenario);
         ArgumentNullException.ThrowIfNull(options.Report);
+        if (RealPath.Same(options.Scenario, options.Report))
+        {
+            errors.WriteLine($"stormwing: --report {options.Report} is the scenario file itself; the report would overwrite it.");
+            return InvalidScenario;
+        }
         ScenarioFile scenario;
         try
         {
-            scenario = ScenarioParser.Parse(File.ReadAllText(options.Scenario));
+            scenario = ScenarioParser.Parse(ScenarioText.Read(options.Scenario));
         }
         catch (ScenarioFormatException e)
         {
@@ -30,6 +35,11 @@ public static class HeadlessRunner
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Refuse(options, errors, $"stormwing: cannot read the scenario {options.Scenario}: {e.Message}");
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException or OverflowException)
+        {
+            // Whatever the checks above missed is still a file that cannot run, never a crash.
+            return Refuse(options, errors, $"stormwing: {options.Scenario}: cannot be read as a scenario ({e.GetType().Name}: {e.Message}).");
         }
 
         var runner = new ScenarioRunner(scenario, GameScenes.Catalog(), options);

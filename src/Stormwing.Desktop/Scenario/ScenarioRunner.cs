@@ -111,6 +111,7 @@ public sealed partial class ScenarioRunner
     /// <summary>Runs one frame with the input the steps have queued for it.</summary>
     private void RunFrame()
     {
+        CheckFrameBudget();
         var input = Runtime.Input;
         foreach (var key in pendingKeys) input.SetKey(key, true);
         foreach (var touch in pendingTouches) input.AddTouch(touch);

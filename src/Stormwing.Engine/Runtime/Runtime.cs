@@ -141,11 +141,16 @@ public sealed partial class Runtime
     private void RunPhysicsSteps()
     {
         var step = (double)Time.StepDelta;
-        if (step <= 0) return;
         var frameDelta = Time.Delta;
         // A tiny tolerance keeps float-sized frame times (1/50 s) from missing a step by rounding.
-        while (stepTime + step <= now + 1e-9)
+        for (var steps = 0; stepTime + step <= now + 1e-9; steps++)
         {
+            if (steps == TimeState.MaxStepsPerFrame)
+            {
+                // A stall or a huge time scale: catching up would take longer than the frame it catches up for.
+                stepTime = now;
+                break;
+            }
             stepTime += step;
             Time.InPhysicsStep = true;
             Time.StepTime = (float)stepTime;
