@@ -57,6 +57,19 @@ public class AdBridgeTests
     }
 
     [Fact]
+    public void A_rewarded_request_of_the_shop_goes_through_the_bridge_and_its_answer_comes_back()
+    {
+        var rig = new PublisherRig(() => new SceneObject("AdsManager").AddComponent<Stormwing.Game.Economy.AdsManager>()).Start();
+
+        Stormwing.Game.Economy.AdsManager.instance!.ShowRewardedVideo();
+        rig.Bridge.Reply("ADSS", "RVCallBack", "");
+        rig.Frames(1);
+
+        Assert.Equal(["ShowAD_JL"], rig.Methods);
+        Assert.True(rig.Logged("PlayerRewarded"));
+    }
+
+    [Fact]
     public void Every_button_under_a_showYSAd_keeps_its_own_action_and_also_shows_an_advertisement()
     {
         var pressed = 0;
