@@ -17,4 +17,14 @@ public class RegionScenarioTests
         Assert.Contains(logged, Strings(result.Report["log"]));
         Assert.Equal(restricted, runner.Runtime.World.Find("AreaAdMgr")!.GetComponent<AreaAdMgr>()!.是禁区);
     }
+
+    [Fact]
+    public void A_scenario_that_names_no_region_asks_nothing()
+    {
+        Splansh2024.isNoFirst = false;
+        var (result, _) = RunWith("""{"start": "MainMenu", "steps": [{"wait": 0.5}]}""");
+
+        Assert.Contains("No region-lookup host is set; the city is not looked up.", Strings(result.Report["log"]));
+        Assert.DoesNotContain(Strings(result.Report["log"]), l => l.StartsWith("Failed", StringComparison.Ordinal));
+    }
 }
