@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stormwing.Content.Scenes;
 using Stormwing.Engine.Diagnostics;
 using Stormwing.Engine.Input;
 using Stormwing.Engine.Tests.Fuzz;
@@ -13,17 +12,8 @@ namespace Stormwing.Content.Tests.Fuzz;
 /// </summary>
 public class RandomInputFuzzTests
 {
-    /// <summary>Every scene a run may start in; a new scene joins the runs with one line here.</summary>
-    public static readonly string[] Scenes =
-    [
-        MainMenuScene.Name,
-        LoadingScene.Name,
-        GamePlayScene.Name,
-        FlightTestScene.Name,
-        FlightTestScene.CockpitName,
-        ShowcaseScene.Name,
-        ScenarioLabScene.Name,
-    ];
+    /// <summary>Every scene a run may start in: all of the game's, so that each new scene joins the runs by itself.</summary>
+    public static readonly string[] Scenes = [.. GameScenes.Catalog().Entries.Select(e => e.Name)];
 
     private static readonly Key[] Keys = Enum.GetValues<Key>();
     private static readonly string[] Axes = ["Horizontal", "Vertical", "Mouse X", "Mouse Y"];
