@@ -26,6 +26,7 @@ public sealed partial class ScenarioRunner
     private readonly JsonObject values = [];
     private readonly JsonObject snapshots = [];
     private readonly List<Key> pendingKeys = [];
+    private readonly Autopilot? autopilot;
     private readonly List<Touch> pendingTouches = [];
     private long framesRun;
 
@@ -37,6 +38,7 @@ public sealed partial class ScenarioRunner
     {
         this.scenario = scenario;
         this.options = options ?? new LaunchOptions();
+        autopilot = scenario.Autopilot ? new Autopilot() : null;
         // A scenario plays as on a fresh machine, whatever an earlier run in this process chose in its settings.
         ControlSettings.Reset();
         Runtime = new Runtime(new RuntimeOptions
@@ -79,8 +81,6 @@ public sealed partial class ScenarioRunner
     public ScenarioResult Run()
     {
         Runtime.MakeCurrent();
-        if (scenario.Autopilot)
-            errors.Add(new JsonObject { ["key"] = "autopilot", ["message"] = "the autopilot is not available yet; the run went on without it." });
         foreach (var (key, value) in scenario.Prefs) Runtime.Prefs.Set(key, value);
         if (scenario.Prefs.Count > 0) Runtime.Prefs.Flush();
         Startup.Begin(Runtime, options, scenario.StartName, scenario.StartIndex);
@@ -114,6 +114,7 @@ public sealed partial class ScenarioRunner
         var input = Runtime.Input;
         foreach (var key in pendingKeys) input.SetKey(key, true);
         foreach (var touch in pendingTouches) input.AddTouch(touch);
+        autopilot?.Fly(Runtime);
         framesRun++;
         // The device clock is the start plus the simulated real time, so it keeps pace with the frames exactly.
         clockSource.SetUtcNow(clockStart + TimeSpan.FromSeconds(RealSeconds));
