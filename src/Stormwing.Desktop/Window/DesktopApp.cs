@@ -28,8 +28,7 @@ public static class DesktopApp
         var capturing = options.Screenshot is not null;
         var settingsPath = WindowSettings.DefaultPath();
         var settings = capturing ? new WindowSettings() : WindowSettings.Load(settingsPath, runtime.Log);
-        ControlSettings.TiltSteering = settings.TiltSteering;
-        ControlSettings.SoundOn = !settings.Muted;
+        settings.ApplyControls();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;

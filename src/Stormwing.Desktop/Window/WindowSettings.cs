@@ -4,10 +4,13 @@ using Stormwing.Engine.Diagnostics;
 namespace Stormwing.Desktop.Window;
 
 /// <summary>
-/// The window's size and full-screen choice, and the player's steering and sound choices, kept between runs in settings.json under the user's config folder.
-/// They are a convenience, not the player's progress: a file that cannot be read is reported once and replaced.
+/// The window's size and full-screen choice, and the player's choices from the settings panels (steering, keys,
+/// sound, HUD size), kept between runs in settings.json under the user's config folder. They are a convenience,
+/// not the player's progress: a file that cannot be read is reported once and replaced. Members are settable, not
+/// init-only, so that the reader leaves a member the file lacks at its initial value: a file from an older game
+/// reads as that game's defaults.
 /// </summary>
-public sealed record WindowSettings
+public sealed partial record WindowSettings
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -15,18 +18,15 @@ public sealed record WindowSettings
     public const int MinHeight = 200;
     private const int MaxSide = 16384;
 
-    public int Width { get; init; } = DefaultWidth;
-    public int Height { get; init; } = DefaultHeight;
-    public bool FullScreen { get; init; }
+    public int Width { get; set; } = DefaultWidth;
+    public int Height { get; set; } = DefaultHeight;
+    public bool FullScreen { get; set; }
 
-    /// <summary>Steer by tilt rather than by the on-screen pad; files written before the choice existed read false.</summary>
-    public bool TiltSteering { get; init; }
+    /// <summary>Steer by tilt rather than by the on-screen pad.</summary>
+    public bool TiltSteering { get; set; }
 
-    /// <summary>
-    /// The player turned the sound off. Kept as "off" so that files written before the choice existed read as sound
-    /// on: the reader leaves a missing member at its type's default, not at an initialiser's.
-    /// </summary>
-    public bool Muted { get; init; }
+    /// <summary>The player turned the sound off.</summary>
+    public bool Muted { get; set; }
 
     /// <summary>$XDG_CONFIG_HOME/stormwing/settings.json, or ~/.config/stormwing/settings.json.</summary>
     public static string DefaultPath()
@@ -58,6 +58,14 @@ public sealed record WindowSettings
         }
     }
 
+    /// <summary>The settings as the file holds them.</summary>
+    public string ToText() => JsonSerializer.Serialize(this, WindowSettingsJson.Default.WindowSettings);
+
+    /// <summary>Equal when saving one over the other would not change the file (the key table is compared by content).</summary>
+    public bool Equals(WindowSettings? other) => other is not null && ToText() == other.ToText();
+
+    public override int GetHashCode() => StringComparer.Ordinal.GetHashCode(ToText());
+
     /// <summary>Writes the settings through a temporary file, so that a crash mid-write leaves the old file whole.</summary>
     public void Save(string path, Logger log)
     {
@@ -65,7 +73,7 @@ public sealed record WindowSettings
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, WindowSettingsJson.Default.WindowSettings));
+            File.WriteAllText(temp, ToText());
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
