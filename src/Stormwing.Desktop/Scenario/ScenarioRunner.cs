@@ -69,6 +69,12 @@ public sealed partial class ScenarioRunner
 
     public Runtime Runtime { get; }
 
+    /// <summary>Runs after every frame, once the runtime has ticked (a window draws the frame here).</summary>
+    public Action? AfterFrame { get; set; }
+
+    /// <summary>Runs after every snapshot step with its label (a window saves a picture of the screen here).</summary>
+    public Action<string>? AfterSnapshot { get; set; }
+
     /// <summary>How clicks and drags reach the UI.</summary>
     public IUiPointer Pointer { get; init; } = new EventSystemUiPointer();
 
@@ -119,6 +125,7 @@ public sealed partial class ScenarioRunner
         // The device clock is the start plus the simulated real time, so it keeps pace with the frames exactly.
         clockSource.SetUtcNow(clockStart + TimeSpan.FromSeconds(RealSeconds));
         Runtime.Tick(FrameDelta);
+        AfterFrame?.Invoke();
         // Released after the frame: the release is seen by the next one.
         foreach (var key in pendingKeys) input.SetKey(key, false);
         if (pendingTouches.Count > 0) input.ClearTouches();
