@@ -14,7 +14,10 @@ public static class HeadlessRunner
 
     public static int Run(LaunchOptions options) => Run(options, Console.Error);
 
-    public static int Run(LaunchOptions options, TextWriter errors)
+    public static int Run(LaunchOptions options, TextWriter errors) => Run(options, errors, static runner => runner.Run());
+
+    /// <summary>As above, with <paramref name="run"/> running the scenario (a window wraps the run in its own set-up).</summary>
+    public static int Run(LaunchOptions options, TextWriter errors, Func<ScenarioRunner, ScenarioResult> run)
     {
         ArgumentNullException.ThrowIfNull(options.Scenario);
         ArgumentNullException.ThrowIfNull(options.Report);
@@ -47,7 +50,7 @@ public static class HeadlessRunner
         ScenarioResult result;
         try
         {
-            result = runner.Run();
+            result = run(runner);
         }
         finally
         {
