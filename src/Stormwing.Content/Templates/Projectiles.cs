@@ -80,7 +80,7 @@ public static class Projectiles
             d.Effect = Effects.Blast;
             d.LifeTimeEffect = 3f;
             d.DestroyAfterObject = smoke;
-            d.DestryAfterDuration = 3f;
+            d.DestryAfterDuration = 2.5f;
         });
     }
 
@@ -101,12 +101,12 @@ public static class Projectiles
         smoke.Transform.LocalPosition = new Vector3(0f, 0f, -1.3f);
         smoke.AddComponent<Trail>(t =>
         {
-            t.Lifetime = 2.5f;
+            t.Lifetime = 2f;
             t.MinDistance = 4f;
-            t.StartWidth = 0.5f;
-            t.EndWidth = 3.2f;
-            t.StartColor = new Color(0.95f, 0.93f, 0.9f, 0.85f);
-            t.EndColor = new Color(0.75f, 0.76f, 0.78f, 0f);
+            t.StartWidth = 0.4f;
+            t.EndWidth = 2.2f;
+            t.StartColor = new Color(0.88f, 0.87f, 0.85f, 0.75f);
+            t.EndColor = new Color(0.6f, 0.61f, 0.63f, 0f);
         });
         // The flame goes out with the missile; only the smoke is left behind.
         var flame = new SceneObject("Exhaust", root.Transform);
