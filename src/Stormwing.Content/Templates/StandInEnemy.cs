@@ -27,6 +27,8 @@ public static class StandInEnemy
         var fire = new SceneObject("OnFire", enemy.Transform);
         var burning = fire.AddComponent<ParticleSystem>(p =>
         {
+            // Lit by the hit points once they fall below half, not when the level starts.
+            p.PlayOnStart = false;
             p.EmissionRate = 30f;
             p.MaxParticles = 60;
             p.Lifetime = 1.2f;
