@@ -1,5 +1,6 @@
 using Stormwing.Content.Levels;
 using Stormwing.Engine;
+using Stormwing.Engine.Maths;
 using Stormwing.Engine.Ui;
 using Stormwing.Game.Combat;
 using Stormwing.Game.Level;
@@ -295,8 +296,12 @@ public class GamePlaySceneTests
         var cannon = rack.GetCurrentWeapon()!;
         cannon.Ammo = 3;
 
+        Color Card(string counter) => run.Object($"{Hud}/{counter}").GetComponent<Image>()!.Color;
+        Assert.Equal((Content.Ui.ActiveWeaponCue.Selected, Content.Ui.ActiveWeaponCue.Other), (Card("CannonAmmo"), Card("MissileAmmo")));
+
         run.Click($"{Hud}/btnSwitchWeapon").Frames(1);
         Assert.Equal("MissileRack", rack.GetCurrentWeapon()!.Name);
+        Assert.Equal((Content.Ui.ActiveWeaponCue.Other, Content.Ui.ActiveWeaponCue.Selected), (Card("CannonAmmo"), Card("MissileAmmo")));
         run.Click($"{Hud}/Reload");
 
         Assert.Equal(30, cannon.Ammo);
