@@ -42,9 +42,10 @@ public class MissionWayPoint : Behaviour
 
         var screen = camera.WorldToScreenPoint(target.Position);
         var s = new Vector2(screen.X, screen.Y);
-        // A point behind the camera projects mirrored through the middle of the screen; it counts as behind as well,
-        // so the marker goes to the side the point really lies on instead of pointing the wrong way.
-        var behind = Vector3.Dot(target.Position - Transform.Position, Transform.Forward) < 0f || screen.Z < 0f;
+        // A point behind the camera projects mirrored through the middle of the screen: it is mirrored back and
+        // counts as behind, so the marker goes to the side the point really lies on instead of the opposite one.
+        if (screen.Z < 0f) s = new Vector2(w - s.X, h - s.Y);
+        var behind = screen.Z < 0f || Vector3.Dot(target.Position - Transform.Position, Transform.Forward) < 0f;
         if (behind) s.X = s.X > (int)w / 2 ? w - mx : mx;
         img.RectTransform.Position = new Vector2(MathX.Clamp(s.X, mx, w - mx), MathX.Clamp(s.Y, my, h - my));
 

@@ -62,7 +62,8 @@ public class TargetIndicator : Behaviour
 
     protected override void Destroyed()
     {
-        if (m_icon is { IsAlive: true }) m_icon.SceneObject.Destroy();
+        // At once, not at the next frame's end: the enemy is already gone from the world.
+        if (m_icon is { IsAlive: true }) m_icon.SceneObject.DestroyNow();
         m_icon = null;
     }
 
