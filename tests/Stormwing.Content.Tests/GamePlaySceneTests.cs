@@ -1,6 +1,7 @@
 using Stormwing.Content.Levels;
 using Stormwing.Engine;
 using Stormwing.Engine.Ui;
+using Stormwing.Game.Combat;
 using Stormwing.Game.Level;
 
 namespace Stormwing.Content.Tests;
@@ -30,7 +31,8 @@ public class GamePlaySceneTests
         Assert.Equal(run.Object($"PlayerSpawns/Spawn{level}").Transform.Position, run.Object(aircraft).Transform.Position);
 
         run.Frames(1);
-        Assert.Equal(plan.TotalEnemies, run.Enemies().Length);
+        Assert.Equal(plan.Enemies, run.Enemies().Length);
+        Assert.Equal(plan.GroundTargets, run.GroundTargets().Length);
         Assert.Equal($"{plan.TotalEnemies}/{plan.TotalEnemies}", run.Text($"{Hud}/Enemies/finalEnemyShowText"));
         Assert.Equal(plan.TimeLimit.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Text($"{Hud}/Time/TimerText"));
         Assert.Equal(0, run.Errors);
@@ -92,14 +94,17 @@ public class GamePlaySceneTests
     }
 
     [Fact]
-    public void Destroying_every_stand_in_wins_the_level_three_seconds_later_and_pays_for_each()
+    public void Destroying_every_enemy_and_ground_target_wins_the_level_three_seconds_later_and_pays_for_each()
     {
-        var run = GameRun.Start("GamePlay", 1, ("level", 2), ("levelUnlock", 2), ("score", 0)).Frames(1);
-        var enemies = run.Enemies();
-        var total = enemies.Length;
+        var run = GameRun.Start("GamePlay", 1, ("level", 4), ("levelUnlock", 4), ("score", 0)).Frames(1);
+        var aircraft = run.Enemies();
+        var ground = run.GroundTargets();
+        var total = aircraft.Length + ground.Length;
+        Assert.Equal(LevelTable.For(4).TotalEnemies, total);
+        Assert.NotEmpty(ground);
 
-        foreach (var enemy in enemies[..^1]) enemy.GetComponent<Templates.StandInEnemy>()!.Kill();
-        enemies[^1].Destroy();
+        foreach (var enemy in aircraft) CombatMessages.ApplyDamage(enemy, new DamagePackage(1000, null));
+        foreach (var target in ground) target.GetComponent<Target>()!.health = 0f;
         run.Frames(2);
         Assert.Equal($"0/{total}", run.Text($"{Hud}/Enemies/finalEnemyShowText"));
         Assert.Empty(run.Enemies());
@@ -111,8 +116,25 @@ public class GamePlaySceneTests
         Assert.True(run.Active("GameCanvas/pnLevelComplete/levelComp"));
         Assert.True(run.Active("GameCanvas/pnLevelComplete/nextButton"));
         Assert.False(run.Active(Hud));
-        Assert.Equal(3, run.Pref("levelUnlock"));
+        Assert.Equal(5, run.Pref("levelUnlock"));
         Assert.Equal(total.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Text("GameCanvas/pnLevelComplete/Stats/Kills/KilledEnemies1"));
+        Assert.Equal(0, run.Errors);
+    }
+
+    [Fact]
+    public void An_enemy_removed_without_dying_is_no_kill_and_pays_nothing()
+    {
+        var run = GameRun.Start("GamePlay", 1, ("level", 2), ("score", 300)).Frames(1);
+        var enemy = run.Enemies()[0];
+        var left = EnemyLeft.instance!.myenemiesleft;
+
+        enemy.Destroy();
+        run.Frames(3);
+
+        Assert.False(enemy.IsAlive);
+        Assert.Equal(left, EnemyLeft.instance!.myenemiesleft);
+        Assert.Equal(300, run.Pref("score"));
+        Assert.Equal(0, Statistics.instance!.KillEnemyCount);
         Assert.Equal(0, run.Errors);
     }
 
@@ -188,6 +210,8 @@ public class GamePlaySceneTests
     public void With_the_default_timer_level_1_is_lost_at_121_seconds()
     {
         var run = GameRun.Play(1);
+        // Nobody steers: the jet would fly into a hill long before the time is up.
+        run.Object("MissilePlayer").GetComponent<FlightOnHit>()!.Enabled = false;
         Assert.Equal(LevelPlan.DefaultTimeLimit, LevelTable.For(1).TimeLimit);
 
         run.Seconds(120.9f);

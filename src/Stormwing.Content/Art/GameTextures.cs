@@ -57,7 +57,9 @@ public static partial class GameTextures
         (Health, PaintHealth), (Missile, PaintMissile), (Bullet, PaintBullet), (Pause, PaintPause),
         (Settings, PaintSettings), (Sound, PaintSound), (Camera, PaintCamera), (Arrow, PaintArrow),
         (OffScreenMarker, PaintOffScreenMarker), (OnScreenMarker, () => PaintOnScreenMarker(OnScreenMarker, Hostile)),
-        (OnScreenMarkerGround, () => PaintOnScreenMarker(OnScreenMarkerGround, Amber)), (WayPoint, PaintWayPoint), (PadBase, PaintPadBase), (PadKnob, PaintPadKnob), (FireButton, PaintFireButton),
+        (OnScreenMarkerGround, () => PaintOnScreenMarker(OnScreenMarkerGround, Amber)), (WayPoint, PaintWayPoint),
+        (PadBase, PaintPadBase), (PadKnob, PaintPadKnob), (FireButton, PaintFireButton),
+        (Locked, PaintLocked),
     ];
 
     /// <summary>Every texture name, in painting order.</summary>
