@@ -102,6 +102,7 @@ public static partial class GamePlayScene
             t.plane1 = setup.MissilePlayer;
             t.plane2 = setup.BulletPlayer;
         });
+        MarkBattle(level, hud);
         level.SetActive(false);
         return level;
     }
