@@ -19,12 +19,14 @@ public static partial class GamePlayScene
     /// </summary>
     private static void BuildLevelStartCues(SceneObject hud)
     {
-        var go = hud.Label("GoBanner", "GO!", UiRect.Centre(420f, 120f, 0f, 110f), 76, colour: GameTextures.Gold);
+        // Everything stays in the band under the counters, clear of the middle of the view. The radio line is empty
+        // while "GO!" shows over it.
+        var go = hud.Label("GoBanner", "GO!", UiRect.At(UiAnchor.Top, 0f, -58f, 320f, 60f), 52, colour: GameTextures.Gold);
         go.Bold = true;
         go.Shadow = true;
         go.SceneObject.AddComponent<textoffscript>(t => t.txt = go.SceneObject);
 
-        var objective = hud.Card("Objective", UiRect.At(UiAnchor.Top, 0f, -66f, 560f, 38f), UiStyle.HudBacking);
+        var objective = hud.Card("Objective", UiRect.At(UiAnchor.Top, 0f, -124f, 560f, 36f), UiStyle.HudBacking);
         var line = objective.Label("ObjectiveText", "Destroy every enemy before the time runs out", UiRect.Fill, UiStyle.SmallSize);
         line.Shadow = true;
         objective.AddComponent<textscript>(t =>
@@ -34,7 +36,7 @@ public static partial class GamePlayScene
             t.timew8 = 4.5f;
         });
 
-        var radio = hud.Panel("RadioCues", UiRect.At(UiAnchor.Top, 0f, -112f, 760f, 36f));
+        var radio = hud.Panel("RadioCues", UiRect.At(UiAnchor.Top, 0f, -66f, 760f, 36f));
         radio.AddComponent<PlayVoice>(v =>
         {
             (v.Sound1, v.waitForSound1) = (RadioCall(radio, "Sound1", "TOWER: Stormwing, you are cleared in. Good hunting.", GameSounds.RadioTower), 1.2f);
@@ -63,21 +65,5 @@ public static partial class GamePlayScene
         });
         call.SetActive(false);
         return call;
-    }
-
-    /// <summary>The player's stocks along the foot of the pause menu, read straight from the stored values.</summary>
-    private static void BuildStockTotals(SceneObject pause)
-    {
-        const float width = 170f;
-        var row = pause.Panel("Stocks", UiRect.At(UiAnchor.Bottom, 0f, 22f, 4f * width + 3f * 12f, 44f));
-        Text Stock(int index, string name, string sprite) =>
-            row.Counter(name, sprite, "Total" + name, UiRect.At(UiAnchor.Left, index * (width + 12f), 0f, width, 44f));
-        pause.AddComponent<ShowTotalQuantitesLeft>(s =>
-        {
-            s.TotalScore = Stock(0, "Score", GameTextures.Coin);
-            s.TotalDiamond = Stock(1, "Diamond", GameTextures.Diamond);
-            s.TotalBullets = Stock(2, "Bullets", GameTextures.Bullet);
-            s.TotalMissiles = Stock(3, "Missiles", GameTextures.Missile);
-        });
     }
 }

@@ -2,6 +2,7 @@ using Stormwing.Content.Art;
 using Stormwing.Content.Templates;
 using Stormwing.Content.Ui;
 using Stormwing.Engine.Core;
+using Stormwing.Engine.Maths;
 using Stormwing.Engine.Ui;
 using Stormwing.Game.Hud;
 
@@ -17,14 +18,16 @@ public static partial class GamePlayScene
     }
 
     /// <summary>
-    /// The battle marker with its distance beside it (under it would sit on the crosshair while flying at it); hidden until a level's waypoint switches it on, and shared by
-    /// every level because only one level is on at a time.
+    /// The battle marker: the waypoint icon with its distance over it, in one box that the waypoint keeps on screen;
+    /// hidden until a level's waypoint switches it on, and shared by every level because only one is on at a time.
     /// </summary>
     private static (Image Marker, Text Distance) BuildWayPoint(SceneObject hud)
     {
-        var marker = hud.Icon("WayPoint", GameTextures.WayPoint, UiRect.Centre(44f, 44f));
-        var distance = marker.SceneObject.Label("Distance", "", UiRect.At(UiAnchor.Right, 104f, 0f, 100f, 26f), UiStyle.SmallSize,
-            TextAlignment.MiddleLeft, GameTextures.Amber);
+        var marker = hud.Icon("WayPoint", GameTextures.White, UiRect.Centre(96f, 72f));
+        marker.Color = Color.Clear;
+        marker.SceneObject.Icon("Icon", GameTextures.WayPoint, UiRect.At(UiAnchor.Bottom, 0f, 0f, 40f, 40f));
+        var distance = marker.SceneObject.Label("Distance", "", UiRect.At(UiAnchor.Top, 0f, 0f, 96f, 26f), UiStyle.SmallSize,
+            colour: GameTextures.Amber);
         distance.Bold = true;
         distance.Shadow = true;
         marker.SceneObject.SetActive(false);

@@ -15,7 +15,6 @@ public static partial class GamePlayScene
         var canvas = UiKit.Canvas("GameCanvas");
         var hud = BuildHud(canvas, manager, setup, statistics, score);
         BuildPause(canvas, manager);
-        BuildStockTotals(manager.pnPause!);
         BuildSettings(canvas, manager, setup);
         BuildExit(canvas, manager);
         BuildLevelComplete(canvas, manager, statistics);
