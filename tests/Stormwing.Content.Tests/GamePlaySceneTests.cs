@@ -222,6 +222,8 @@ public class GamePlaySceneTests
         Assert.True(run.Active("GameCanvas/pnGameOver/btnWatchAdCoins"));
         Assert.True(run.Active("GameCanvas/pnGameOver/btnSkipLevel"));
         Assert.Equal("0", run.Text("GameCanvas/pnGameOver/Stats/Time/TimerText2"));
+        // Never touched: the result shows the full health it had from the first frame.
+        Assert.Equal("100%", run.Text("GameCanvas/pnGameOver/Stats/Health/HealthText2"));
         Assert.False(run.Active("MissilePlayer"));
         Assert.Equal(0, run.Errors);
     }
@@ -247,5 +249,57 @@ public class GamePlaySceneTests
 
         Assert.Equal("66.66666%", run.Text($"{Hud}/Health/HealthText"));
         Assert.Equal("66.66666%", run.Text("GameCanvas/pnGameOver/Stats/Health/HealthText2"));
+    }
+
+    [Theory]
+    [InlineData(1, "MissilePlayer")]
+    [InlineData(9, "BulletPlayer")]
+    public void The_health_shown_follows_the_jets_hit_points_from_the_first_frame(int level, string jet)
+    {
+        var run = GameRun.Play(level).Frames(1);
+        Assert.Equal("100%", run.Text($"{Hud}/Health/HealthText"));
+        Assert.Equal("100%", run.Text("GameCanvas/pnLevelComplete/Stats/Health/HealthText1"));
+
+        CombatMessages.ApplyDamage(run.Object(jet), new DamagePackage(25, null));
+        run.Frames(1);
+
+        Assert.Equal("75%", run.Text($"{Hud}/Health/HealthText"));
+        Assert.Equal("75%", run.Text("GameCanvas/pnGameOver/Stats/Health/HealthText2"));
+        Assert.Equal(0, run.Errors);
+    }
+
+    [Theory]
+    [InlineData(1, "MissilePlayer", "MissileRack")]
+    [InlineData(9, "BulletPlayer", "Cannon")]
+    public void Each_jet_carries_its_own_weapon_first_and_the_other_second_both_restricted_and_counted(int level, string jet, string first)
+    {
+        var run = GameRun.Play(level).Frames(1);
+        var rack = run.Object(jet).GetComponent<WeaponController>()!;
+        var names = rack.WeaponLists.Select(l => l!.Name).ToArray();
+
+        Assert.Equal(first, names[0]);
+        Assert.Equal(["Cannon", "MissileRack"], names.Order());
+        Assert.All(rack.WeaponLists, l => Assert.True(l!.isAmmoRestrict && l.Planes && l.ShowAmmo is not null && (l.Minigun ^ l.MissilePlane)));
+        Assert.True(rack.GetCurrentWeapon()!.OnActive);
+        Assert.Equal("Player", run.Object(jet).Tag);
+        Assert.Equal("Ammo :30/470", run.Text($"{Hud}/CannonAmmo/ShowAmmo"));
+        Assert.Equal("Ammo :4/36", run.Text($"{Hud}/MissileAmmo/ShowAmmo"));
+        Assert.Equal(0, run.Errors);
+    }
+
+    [Fact]
+    public void The_switch_button_changes_the_flown_jets_weapon_and_the_reload_button_refills_its_cannon()
+    {
+        var run = GameRun.Play(9).Frames(1);
+        var rack = run.Object("BulletPlayer").GetComponent<WeaponController>()!;
+        var cannon = rack.GetCurrentWeapon()!;
+        cannon.Ammo = 3;
+
+        run.Click($"{Hud}/btnSwitchWeapon").Frames(1);
+        Assert.Equal("MissileRack", rack.GetCurrentWeapon()!.Name);
+        run.Click($"{Hud}/Reload");
+
+        Assert.Equal(30, cannon.Ammo);
+        Assert.Equal(0, run.Errors);
     }
 }
