@@ -92,4 +92,19 @@ public class PlayHudTests
         Assert.Matches("^[0-9]+m$", run.Text(hud + "WayPoint/Distance"));
         Assert.Equal(0, run.Errors);
     }
+
+    [Fact]
+    public void An_enemy_that_comes_in_while_the_hud_is_hidden_still_gets_its_marker()
+    {
+        var run = GameRun.Play(1).Seconds(0.3f);
+        run.Click("GameCanvas/pnGamePlay/btnPause").Frames(1);
+        var late = new SceneObject("Latecomer") { Tag = "Enemy" };
+        EnemyMarkers.Attach(late);
+        run.Frames(1);
+        run.Click("GameCanvas/pnPause/btnResume").Frames(2);
+        var icon = run.Object(EnemyMarkers.CanvasName).Transform.Find("Latecomer: OTI icon");
+        Assert.NotNull(icon);
+        Assert.True(icon.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, run.Errors);
+    }
 }
