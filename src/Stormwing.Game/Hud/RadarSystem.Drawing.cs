@@ -23,6 +23,8 @@ public partial class RadarSystem
         if (MapRotation) HudSpace.Rotate(gui, -heading, centre);
         for (var i = 0; i < EnemyTag.Count; i++)
         {
+            // The lookup adds to the list: each tag starts from an empty one.
+            tagged.Clear();
             Scene.FindAllWithTag(EnemyTag[i], tagged);
             DrawNav(gui, tagged, i < Navtexture.Count ? Navtexture[i] : null, centre);
         }

@@ -84,6 +84,19 @@ public class RadarSystemTests
         Assert.Equal(0, world.Errors);
     }
 
+    [Fact]
+    public void Each_tag_shows_only_its_own_objects_with_its_own_blip()
+    {
+        var world = WithEnemies(r =>
+        {
+            r.EnemyTag.Add("Ground");
+            r.Navtexture.Add(HudWorld.Tex("ground", 8, 8));
+        }, new Vector3(30f, 0f, 40f));
+        Assert.Equal(new GuiRect(122f, 52f, 16f, 16f), Assert.Single(world.Drawn("blip")).Rect);
+        Assert.Empty(world.Drawn("ground"));
+        Assert.Equal(0, world.Errors);
+    }
+
     [Theory]
     [InlineData(0.5f, 140f, 16f)]
     [InlineData(2f, 110f, 8f)]
