@@ -74,12 +74,15 @@ public class RadarSystemTests
     }
 
     [Theory]
-    [InlineData(199, 1)]
-    [InlineData(200, 0)]
-    [InlineData(400, 0)]
-    public void A_blip_as_wide_as_the_radar_never_shows_even_in_the_middle(int width, int shown)
+    [InlineData(199, 0f, 1)]
+    [InlineData(200, 0f, 0)]
+    [InlineData(400, 0f, 0)]
+    // Half of an odd width is taken as a whole number: 91.7 + 8 still fits in the radius of 100, 91.7 + 9 does not.
+    [InlineData(17, 91.7f, 1)]
+    [InlineData(18, 91.7f, 0)]
+    public void A_blip_shows_only_while_it_and_half_its_width_stay_inside_the_circle(int width, float east, int shown)
     {
-        var world = WithEnemies(null, width, Vector3.Zero);
+        var world = WithEnemies(null, width, new Vector3(east, 0f, 0f));
         Assert.Equal(shown, world.Drawn("blip").Length);
         Assert.Equal(0, world.Errors);
     }
