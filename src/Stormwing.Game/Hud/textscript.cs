@@ -31,8 +31,9 @@ public class textscript : Behaviour
             firstFrameTime = time.Now;
             firstFrame = time.FrameCount;
         }
-        // A wait of 0 still lasts until the next frame.
-        if (time.FrameCount == firstFrame || time.Now - firstFrameTime < timew8) return;
+        // A wait of 0 still lasts until the next frame. The end is worked out as a timer's is, start plus length,
+        // so that it falls in the very frame that the first frame's timer would end in.
+        if (time.FrameCount == firstFrame || time.Now < firstFrameTime + timew8) return;
         txtimage?.SetActive(false);
         parent?.SetActive(false);
     }
