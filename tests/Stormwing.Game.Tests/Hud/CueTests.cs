@@ -271,6 +271,25 @@ public class CueTests
         Assert.Equal(0, world.Errors);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_message_timer_switched_off_alone_still_hides_but_one_whose_object_goes_off_does_not(bool objectOff, bool stillShown)
+    {
+        textscript script = null!;
+        var world = HudWorld.Start(() => script = new SceneObject("Timer").AddComponent<textscript>(t =>
+        {
+            t.txtimage = new SceneObject("Message");
+            t.timew8 = 1f;
+        }));
+        world.Stepper.Seconds(0.5f);
+        if (objectOff) script.SceneObject.SetActive(false);
+        else script.Enabled = false;
+        world.Stepper.Seconds(0.7f);
+        Assert.Equal(stillShown, script.txtimage!.ActiveSelf);
+        Assert.Equal(0, world.Errors);
+    }
+
     [Fact]
     public void A_message_timer_of_zero_still_waits_for_the_next_frame()
     {
