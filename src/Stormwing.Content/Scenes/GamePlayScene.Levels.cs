@@ -74,7 +74,9 @@ public static partial class GamePlayScene
             // A quarter step round the ring keeps every aircraft off the line the jet flies in on, so none starts
             // hidden behind the jet.
             var around = Ring(i + 0.25f, plan.Enemies, AirRingRadius) + new Vector3(0f, 20f * (i % 3), 0f);
-            enemies.Add(StandInEnemy.Build("Enemy" + Number(i + 1), level, centre + around));
+            var enemy = StandInEnemy.Build("Enemy" + Number(i + 1), level, centre + around);
+            EnemyMarkers.Attach(enemy);
+            enemies.Add(enemy);
         }
         for (var i = 0; i < plan.GroundTargets; i++)
         {
@@ -83,7 +85,9 @@ public static partial class GamePlayScene
             var z = centre.Z + around.Z;
             var kind = GroundKindOf(plan, i);
             var ground = new Vector3(x, Ground(plan, x, z) + GroundTargets.HalfHeight(kind), z);
-            enemies.Add(GroundTargets.Build(kind, "GroundTarget" + Number(i + 1), level, ground, heading: 47f * i));
+            var target = GroundTargets.Build(kind, "GroundTarget" + Number(i + 1), level, ground, heading: 47f * i);
+            EnemyMarkers.Attach(target, groundTarget: true);
+            enemies.Add(target);
         }
         level.AddComponent<EnemyLeft>(e =>
         {
@@ -98,6 +102,7 @@ public static partial class GamePlayScene
             t.plane1 = setup.MissilePlayer;
             t.plane2 = setup.BulletPlayer;
         });
+        MarkBattle(level, hud);
         level.SetActive(false);
         return level;
     }
