@@ -18,7 +18,8 @@ public partial class WeaponLauncher
 
     protected override void DrawGui(Gui gui)
     {
-        if (!OnActive) return;
+        // The marks belong to the play HUD: they hide with it behind the pause menu and the results.
+        if (!OnActive || !Hud.HudSpace.PlayHudShown) return;
         var height = SceneObject.Runtime.ScreenHeight;
         if (Seeker)
         {

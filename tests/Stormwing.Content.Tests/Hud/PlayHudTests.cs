@@ -65,7 +65,7 @@ public class PlayHudTests
         var run = GameRun.Play(1).Seconds(0.3f);
         Assert.Contains(run.Runtime.Gui.DrawList, c => c.Texture == GameTextures.RadarBackground);
         run.Click("GameCanvas/pnGamePlay/btnPause").Frames(1);
-        string[] hudTextures = [GameTextures.RadarBackground, GameTextures.Compass, GameTextures.Crosshair, GameTextures.NavMark, GameTextures.RadarBlipEnemy];
+        string[] hudTextures = [GameTextures.RadarBackground, GameTextures.Compass, GameTextures.Crosshair, GameTextures.NavMark, GameTextures.RadarBlipEnemy, GameTextures.LockOn];
         Assert.DoesNotContain(run.Runtime.Gui.DrawList, c => hudTextures.Contains(c.Texture));
         Assert.False(run.Active(EnemyMarkers.CanvasName));
         run.Click("GameCanvas/pnPause/btnResume").Frames(1);
