@@ -25,4 +25,11 @@ public static partial class GameSounds
             return bass + melody + hat;
         });
     });
+
+    /// <summary>The incoming-missile tone: two sharp high beeps and a rest, looped while a missile is inbound.</summary>
+    public static AudioClip MissileWarning => Get("missile_warning", static () => Synth(0.5f, (t, _) =>
+    {
+        var beep = t % 0.25f;
+        return beep < 0.12f ? 0.35f * MathF.Sign(MathF.Sin(t * 1320f * Tau)) * (1f - beep / 0.12f * 0.3f) : 0f;
+    }));
 }

@@ -1,7 +1,9 @@
 using Stormwing.Content.Art;
 using Stormwing.Content.Ui;
+using Stormwing.Engine.Audio;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Ui;
+using Stormwing.Game.Hud;
 using Stormwing.Game.Level;
 
 namespace Stormwing.Content.Scenes;
@@ -50,6 +52,7 @@ public static partial class GamePlayScene
         BuildControls(hud);
         BuildWeaponHud(hud, setup);
         BuildLevelStartCues(hud);
+        BuildMissileWarning(hud, setup);
         var (wayPoint, distance) = BuildWayPoint(hud);
 
         statistics.scores = coins;
@@ -82,5 +85,32 @@ public static partial class GamePlayScene
         var fire = hud.Icon("FireButton", GameTextures.FireButton, UiRect.At(UiAnchor.BottomRight, -44f, 44f, 136f, 136f));
         fire.RaycastTarget = true;
         fire.SceneObject.AddComponent<VirtualButton>(b => b.ButtonName = "Fire1");
+    }
+
+    /// <summary>
+    /// The incoming-missile warning of both jets: a blinking red cue low between the pad and the fire button, clear
+    /// of the view's middle, and a looping tone
+    /// (on an object of its own, so the tone keeps going through the cue's blinks).
+    /// </summary>
+    private static void BuildMissileWarning(SceneObject hud, LevelManager setup)
+    {
+        var cue = hud.Label("MissileWarning", "MISSILE INBOUND", UiRect.At(UiAnchor.Bottom, 0f, 118f, 460f, 48f), UiStyle.HeadingSize, colour: GameTextures.Hostile);
+        cue.Bold = true;
+        cue.SceneObject.SetActive(false);
+        var tone = hud.Panel("MissileWarningTone", UiRect.At(UiAnchor.Bottom, 0f, 118f, 1f, 1f)).AddComponent<AudioSource>(a =>
+        {
+            a.Clip = GameSounds.MissileWarning;
+            a.Loop = true;
+            a.PlayOnAwake = false;
+            a.Volume = 0.5f;
+        });
+        foreach (var jet in new[] { setup.MissilePlayer, setup.BulletPlayer })
+        {
+            jet?.AddComponent<MissileWarning>(w =>
+            {
+                w.Cue = cue.SceneObject;
+                w.Tone = tone;
+            });
+        }
     }
 }

@@ -37,8 +37,11 @@ public static class JetHud
             r.Scale = 6f;
             r.Distance = RadarSize / 2f;
             r.Alpha = 0.9f;
+            // Aircraft and ground targets both show, each in its own colour, so the player finds every enemy left.
             r.EnemyTag.Add("Enemy");
             r.Navtexture.Add(GameTextures.Get(GameTextures.RadarBlipEnemy));
+            r.EnemyTag.Add(GroundTargets.Tag);
+            r.Navtexture.Add(GameTextures.Get(GameTextures.RadarBlipGround));
             r.NavBG = GameTextures.Get(GameTextures.RadarBackground);
             r.NavCompass = GameTextures.Get(GameTextures.Compass);
             r.PositionAlignment = Alignment.RightTop;

@@ -75,6 +75,26 @@ public class PlayHudTests
     }
 
     [Fact]
+    public void An_enemy_missile_flying_at_the_jet_sets_off_the_warning_cue_and_tone()
+    {
+        var run = GameRun.Play(1).Frames(2);
+        var jet = run.Object("MissilePlayer");
+        var at = jet.Transform.Position + jet.Transform.Forward * 400f;
+        SceneObject.Instantiate(Projectiles.EnemyMissile, at, Engine.Maths.Rotation.LookRotation(-jet.Transform.Forward));
+
+        var cueSeen = false;
+        for (var i = 0; i < 20 && !cueSeen; i++)
+        {
+            run.Frames(1);
+            cueSeen = run.Active("GameCanvas/pnGamePlay/MissileWarning");
+        }
+
+        Assert.True(cueSeen, "the warning cue never showed");
+        Assert.True(run.Object("GameCanvas/pnGamePlay/MissileWarningTone").GetComponent<Engine.Audio.AudioSource>()!.IsPlaying);
+        Assert.Equal(0, run.Errors);
+    }
+
+    [Fact]
     public void A_level_opens_with_its_cues_which_then_clear_away()
     {
         var run = GameRun.Play(1).Frames(1);
