@@ -65,7 +65,9 @@ public sealed class ControlSlot
         var at = new Vector3(into[0], into[1], into[2]);
         if (control.GetComponent<RectTransform>() is { } rt)
         {
-            rt.Position = new Vector2(at.X, at.Y);
+            // Only a real change moves it: every move makes the canvas lay the control out again.
+            var point = new Vector2(at.X, at.Y);
+            if (Vector2.DistanceSquared(rt.Position, point) > 1e-6f) rt.Position = point;
             var local = control.Transform.LocalPosition;
             if (local.Z != at.Z) control.Transform.LocalPosition = local with { Z = at.Z };
         }

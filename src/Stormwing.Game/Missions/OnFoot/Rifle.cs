@@ -64,6 +64,9 @@ public class Rifle : Behaviour
         if (Input.GetKeyDown(Key.R)) Reload();
         if (Input.GetKeyDown(Key.Z)) ToggleZoom();
         if (Input.GetKeyDown(Key.Tab)) ChangeGun();
+        // A mission that hides the fire button takes the gun out of the player's hands.
+        var shown = armed && !zoomed && FireControlShown;
+        if (gunModel is not null && gunModel.ActiveSelf != shown) gunModel.SetActive(shown);
         ShowAmmo();
     }
 
@@ -127,8 +130,9 @@ public class Rifle : Behaviour
         reserve += Math.Max(0, ammunition);
     }
 
-    private bool CanFire =>
-        armed && !reloading && Time.Scale > 0f && Time.Now >= nextShot && (fireControl is null || fireControl.ActiveInHierarchy);
+    private bool CanFire => armed && !reloading && Time.Scale > 0f && Time.Now >= nextShot && FireControlShown;
+
+    private bool FireControlShown => fireControl is null || fireControl.ActiveInHierarchy;
 
     private void HideFlash() => muzzleFlash?.SetActive(false);
 

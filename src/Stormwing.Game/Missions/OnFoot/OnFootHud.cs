@@ -1,0 +1,37 @@
+using System.Globalization;
+using Stormwing.Engine.Core;
+using Stormwing.Engine.Ui;
+
+namespace Stormwing.Game.Missions.OnFoot;
+
+/// <summary>The on-foot HUD's readouts: the health bar and the grenades left.</summary>
+public class OnFootHud : Behaviour
+{
+    public InfantryHealth? playerHealth;
+    public OnFootPlayer? player;
+    public Image? healthFill;
+    public Text? txtHealth;
+    public Text? txtGrenades;
+
+    private int shownHealth = -1;
+    private int shownGrenades = -1;
+
+    protected override void Update()
+    {
+        if (playerHealth is not null)
+        {
+            if (healthFill is not null) healthFill.FillAmount = playerHealth.Fraction;
+            var percent = (int)MathF.Ceiling(playerHealth.Fraction * 100f);
+            if (txtHealth is not null && percent != shownHealth)
+            {
+                shownHealth = percent;
+                txtHealth.Value = percent.ToString(CultureInfo.InvariantCulture) + "%";
+            }
+        }
+        if (player is not null && txtGrenades is not null && player.grenades != shownGrenades)
+        {
+            shownGrenades = player.grenades;
+            txtGrenades.Value = "x" + shownGrenades.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}
