@@ -35,7 +35,9 @@ public static class Infantry
         });
         eyes.AddComponent<AudioListener>();
         var gun = Environments.Part(eyes, "Gun", InfantryMeshes.Rifle);
-        gun.Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.42f);
+        // Held low and to the right, small enough to leave the middle of the view to the crosshair.
+        gun.Transform.LocalPosition = new Vector3(0.2f, -0.21f, 0.5f);
+        gun.Transform.LocalScale = new Vector3(0.55f, 0.55f, 0.55f);
         var flash = InfantryGear.MuzzleFlash(gun.Transform, new Vector3(0f, 0.01f, 0.85f));
         var rifle = eyes.AddComponent<Rifle>(r =>
         {
