@@ -39,6 +39,9 @@ public sealed class ControlSlot
     public static readonly ControlSlot Crouch = new(10);
     public static readonly ControlSlot Gernade = new(11);
 
+    /// <summary>Every slot, in the order of their flags.</summary>
+    public static readonly IReadOnlyList<ControlSlot> All = [Fire, Zoom, GunChange, GunPickup, GunDrop, Jump, Movement, Reload, Run, Crouch, Gernade];
+
     /// <summary>Whether the player has moved this control (the flag reads "true").</summary>
     public bool IsMoved(out string flag)
     {
