@@ -25,7 +25,9 @@ public static class OnFootControls
         ("GunPickup", "PICK UP", "F", UiRect.At(UiAnchor.Right, -142f, 110f, ButtonSize, ButtonSize)),
         ("GunDrop", "DROP", "X", UiRect.At(UiAnchor.Right, -244f, 110f, ButtonSize, ButtonSize)),
         ("Jump", "JUMP", "J", UiRect.At(UiAnchor.BottomRight, -214f, 36f, ButtonSize, ButtonSize)),
-        ("Movement", "", "WASD", UiRect.At(UiAnchor.BottomLeft, 40f, 40f, StickSize, StickSize)),
+        // The stick's pivot is its centre: the pad reads its deflection from its pivot.
+        ("Movement", "", "WASD", new UiRect(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(40f + StickSize / 2f, 40f + StickSize / 2f),
+            new Vector2(StickSize))),
         ("Reload", "RELOAD", "R", UiRect.At(UiAnchor.BottomRight, -214f, 140f, ButtonSize, ButtonSize)),
         ("Run", "RUN", "Shift", UiRect.At(UiAnchor.BottomLeft, 262f, 36f, ButtonSize, ButtonSize)),
         ("Crouch", "CROUCH", "C", UiRect.At(UiAnchor.BottomRight, -316f, 36f, ButtonSize, ButtonSize)),
