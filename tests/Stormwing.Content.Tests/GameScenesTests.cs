@@ -7,14 +7,14 @@ public class GameScenesTests
     {
         var names = GameScenes.Catalog().Entries.Select(e => e.Name).ToArray();
 
-        Assert.Equal(["Splash", "Policy", "MainMenu", "LevelSelection", "LoadingScene", "GamePlay", "Home", "1", "2", "3", "4", "5", "6"], names[..13]);
+        Assert.Equal(["Splash", "Policy", "MainMenu", "LevelSelection", "LoadingScene", "GamePlay", "Home", "1", "2", "3", "4", "5", "6", "ControlLayout"], names[..14]);
     }
 
     [Theory]
     [InlineData("LevelSelection", "LevelCanvas/pnLevelSelection/btnBack", "MainMenu")]
     [InlineData("Home", "HomeCanvas/pnHome/btnHome", "MainMenu")]
     [InlineData("Home", "HomeCanvas/pnHome/btnStart", "1")]
-    [InlineData("4", "MissionCanvas/pnMission/btnHome", "Home")]
+    [InlineData("ControlLayout", "LayoutCanvas/pnLayout/btnDone", "MainMenu")]
     [InlineData("Policy", "PolicyCanvas/pnPolicy/btnAgree", "MainMenu")]
     public void Every_waiting_scene_has_a_way_on(string scene, string button, string next)
     {

@@ -12,16 +12,25 @@ public class LayoutScreen : Behaviour
 {
     public const string SceneName = "ControlLayout";
 
-    private static string returnScene = "MainMenu";
+    public const string DefaultReturn = "MainMenu";
+
+    // Handed from the opening screen to the screen being built; a screen loaded any other way goes back to the menu.
+    private static string? opener;
 
     /// <summary>The screen that "Done" leads back to.</summary>
-    public static string ReturnScene => returnScene;
+    public string returnScene = DefaultReturn;
 
     /// <summary>Opens the layout screen from <paramref name="from"/>, the scene that Done returns to.</summary>
     public static void Open(string from)
     {
-        if (!string.IsNullOrEmpty(from)) returnScene = from;
+        opener = string.IsNullOrEmpty(from) ? null : from;
         Scenes.Load(SceneName);
+    }
+
+    protected override void Start()
+    {
+        returnScene = opener ?? DefaultReturn;
+        opener = null;
     }
 
     public void btn_Done() => Scenes.Load(returnScene);
@@ -36,6 +45,6 @@ public class LayoutScreen : Behaviour
             Prefs.DeleteKey(slot.Y.Name);
             Prefs.DeleteKey(slot.Z.Name);
         }
-        Scenes.Load(SceneName);
+        Open(returnScene);
     }
 }
