@@ -49,7 +49,8 @@ public static partial class MissionScene
         var objective = orders.Label("txtObjective", stage.Tutorial ? "Complete the training." : stage.Orders, UiRect.At(UiAnchor.Bottom, 0f, 4f, 540f, 32f), UiStyle.SmallSize + 2);
         var timerPanel = hud.Card("pnTimer", UiRect.At(UiAnchor.Top, 0f, -Margin - 70f, 150f, 44f), UiStyle.HudBacking);
         timerPanel.Icon("Icon", GameTextures.Clock, UiRect.At(UiAnchor.Left, 10f, 0f, 28f, 28f));
-        var timer = timerPanel.Label("txtTimer", "", UiRect.At(UiAnchor.Right, -14f, 0f, 90f, 40f), UiStyle.HudSize, TextAlignment.MiddleRight);
+        // The countdown's first tick comes 2 s in; until then the panel shows the time the mission gives.
+        var timer = timerPanel.Label("txtTimer", stage.Kind switch { Game.Missions.Mission.Mission2 => "30", Game.Missions.Mission.Mission4 => "120", _ => "" }, UiRect.At(UiAnchor.Right, -14f, 0f, 90f, 40f), UiStyle.HudSize, TextAlignment.MiddleRight);
         timer.Bold = true;
         timerPanel.SetActive(false);
 

@@ -25,9 +25,7 @@ public static class OnFootControls
         ("GunPickup", "PICK UP", "F", UiRect.At(UiAnchor.Right, -142f, 110f, ButtonSize, ButtonSize)),
         ("GunDrop", "DROP", "X", UiRect.At(UiAnchor.Right, -244f, 110f, ButtonSize, ButtonSize)),
         ("Jump", "JUMP", "J", UiRect.At(UiAnchor.BottomRight, -214f, 36f, ButtonSize, ButtonSize)),
-        // The stick's pivot is its centre: the pad reads its deflection from its pivot.
-        ("Movement", "", "WASD", new UiRect(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), new Vector2(40f + StickSize / 2f, 40f + StickSize / 2f),
-            new Vector2(StickSize))),
+        ("Movement", "", "WASD", UiRect.At(UiAnchor.BottomLeft, 40f, 40f, StickSize, StickSize)),
         ("Reload", "RELOAD", "R", UiRect.At(UiAnchor.BottomRight, -214f, 140f, ButtonSize, ButtonSize)),
         ("Run", "RUN", "Shift", UiRect.At(UiAnchor.BottomLeft, 262f, 36f, ButtonSize, ButtonSize)),
         ("Crouch", "CROUCH", "C", UiRect.At(UiAnchor.BottomRight, -316f, 36f, ButtonSize, ButtonSize)),
@@ -49,8 +47,9 @@ public static class OnFootControls
         var made = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         TouchPad? stick = null;
         VirtualButton? fire = null;
-        foreach (var (name, caption, key, rect) in Layout)
+        foreach (var (name, caption, key, placed) in Layout)
         {
+            var rect = Centred(placed);
             SceneObject control;
             if (name == "Movement")
             {
@@ -115,11 +114,14 @@ public static class OnFootControls
         foreach (var entry in Layout)
         {
             if (entry.Name != name) continue;
-            var r = entry.Rect;
-            var anchor = r.AnchorMin * new Vector2(1280f, 720f);
-            return anchor + r.Position + (new Vector2(0.5f) - r.Pivot) * r.Size;
+            var r = Centred(entry.Rect);
+            return r.AnchorMin * new Vector2(1280f, 720f) + r.Position;
         }
         throw new ArgumentException($"'{name}' is not an on-foot control.", nameof(name));
     }
+
+    // Every control turns about its centre: a dragged control stays centred under the finger, and the stick reads
+    // its deflection from its pivot.
+    private static UiRect Centred(UiRect r) => r with { Pivot = new Vector2(0.5f), Position = r.Position + (new Vector2(0.5f) - r.Pivot) * r.Size };
 
 }
