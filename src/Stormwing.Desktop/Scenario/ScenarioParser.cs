@@ -144,6 +144,7 @@ public static partial class ScenarioParser
         if (value.ValueKind != JsonValueKind.Object || value.EnumerateObject().Count() != 1)
             throw new ScenarioFormatException("'region' wants one of {\"city\": …}, {\"error\": …} or {\"body\": …}.");
         var p = value.EnumerateObject().First();
+        file = file with { RegionScripted = true };
         return p.Name switch
         {
             "city" => file with { RegionCity = Str("region.city", p.Value) },

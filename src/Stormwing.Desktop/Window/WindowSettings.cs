@@ -1,11 +1,14 @@
 using System.Text.Json;
 using Stormwing.Engine.Diagnostics;
+using Stormwing.Game.Publisher;
 
 namespace Stormwing.Desktop.Window;
 
 /// <summary>
-/// The window's size and full-screen choice, and the player's steering choice, kept between runs in settings.json under the user's config folder.
-/// They are a convenience, not the player's progress: a file that cannot be read is reported once and replaced.
+/// The window's size and full-screen choice, the player's steering choice, and how the desktop stands in for the
+/// phone's host (the region-lookup host, the support mail's domain, the answers to the host's set-requests), kept
+/// between runs in settings.json under the user's config folder. They are a convenience, not the player's
+/// progress: a file that cannot be read is reported once and replaced.
 /// </summary>
 public sealed record WindowSettings
 {
@@ -21,6 +24,32 @@ public sealed record WindowSettings
 
     /// <summary>Steer by tilt rather than by the on-screen pad; files written before the choice existed read false.</summary>
     public bool TiltSteering { get; init; }
+
+    /// <summary>The region-lookup service's host (and port); empty, the default, asks nothing.</summary>
+    public string RegionLookupHost { get; init; } = "";
+
+    /// <summary>The domain after the at sign of the customer-service address.</summary>
+    public string MailDomain { get; init; } = PublisherSettings.DefaultMailDomain;
+
+    // What the desktop host answers to the set-requests: "-1" hides that button; the e-mail answer is the number
+    // before the at sign. By default the policy, e-mail and account-deletion buttons show and more games hides.
+    public string PolicyAnswer { get; init; } = DefaultShow;
+    public string EmailAnswer { get; init; } = DefaultEmail;
+    public string AccountDeletionAnswer { get; init; } = DefaultShow;
+    public string MoreGamesAnswer { get; init; } = DefaultHide;
+
+    private const string DefaultShow = "0";
+    private const string DefaultHide = "-1";
+    private const string DefaultEmail = "20240101";
+
+    /// <summary>The answers by set-request name.</summary>
+    public IReadOnlyDictionary<string, string> SetRequestAnswers() => new Dictionary<string, string>
+    {
+        ["SetPolicy"] = PolicyAnswer,
+        ["SetEmail"] = EmailAnswer,
+        ["SetZhuXiao"] = AccountDeletionAnswer,
+        ["SetMoreGame"] = MoreGamesAnswer,
+    };
 
     /// <summary>$XDG_CONFIG_HOME/stormwing/settings.json, or ~/.config/stormwing/settings.json.</summary>
     public static string DefaultPath()
@@ -43,6 +72,13 @@ public sealed record WindowSettings
             {
                 Width = Math.Clamp(read.Width, MinWidth, MaxSide),
                 Height = Math.Clamp(read.Height, MinHeight, MaxSide),
+                RegionLookupHost = read.RegionLookupHost ?? "",
+                MailDomain = string.IsNullOrWhiteSpace(read.MailDomain) ? PublisherSettings.DefaultMailDomain : read.MailDomain,
+                // A file written before these settings existed reads them as absent: they take their defaults.
+                PolicyAnswer = read.PolicyAnswer ?? DefaultShow,
+                EmailAnswer = read.EmailAnswer ?? DefaultEmail,
+                AccountDeletionAnswer = read.AccountDeletionAnswer ?? DefaultShow,
+                MoreGamesAnswer = read.MoreGamesAnswer ?? DefaultHide,
             };
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
