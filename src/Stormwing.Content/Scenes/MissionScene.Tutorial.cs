@@ -36,9 +36,9 @@ public static partial class MissionScene
         for (var i = 0; i < panels.Length; i++)
         {
             var number = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var panel = host.Card("tutorial" + number, UiRect.At(UiAnchor.Top, 0f, -150f, 600f, i >= 5 ? 150f : 104f), UiStyle.Card);
+            var panel = host.Card("tutorial" + number, UiRect.At(UiAnchor.Top, 0f, -150f, 600f, i >= 5 ? 176f : 116f), UiStyle.Card);
             panel.Label("Step", "TRAINING " + number + " / 9", UiRect.At(UiAnchor.Top, 0f, -10f, 560f, 26f), UiStyle.SmallSize, colour: UiStyle.TitleText).Bold = true;
-            panel.Label("Text", TrainingSteps[i], UiRect.At(UiAnchor.Top, 0f, -40f, 570f, 56f), UiStyle.BodySize);
+            panel.Label("Text", TrainingSteps[i], UiRect.At(UiAnchor.Top, 0f, -40f, 570f, 64f), UiStyle.BodySize);
             if (i >= 5)
             {
                 var handler = i switch { 5 => (Action)tutorial.PlayerHealth, 6 => tutorial.MissionHelp, 7 => tutorial.MissionKey, _ => tutorial.Radar };
