@@ -98,7 +98,9 @@ public static partial class MissionScene
         DepotPart(depot, "Crates", new Vector3(0f, 0f, -1f), false);
 
         var carried = new SceneObject("_Time_Bomb", stage.Player.View.Transform);
-        carried.Transform.LocalPosition = new Vector3(-0.32f, -0.34f, 0.6f);
+        // Held low at the left, where it stays in sight without hiding the way ahead.
+        carried.Transform.LocalPosition = new Vector3(-0.34f, -0.3f, 0.75f);
+        carried.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
         carried.Transform.LocalRotation = Rotation.Euler(10f, 20f, 0f);
         var charge = new ShapeBuilder();
         charge.Box(Vector3.Zero, new Vector3(0.28f, 0.16f, 0.2f), new Color(0.2f, 0.2f, 0.22f));

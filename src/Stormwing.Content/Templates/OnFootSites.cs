@@ -107,7 +107,6 @@ public static class OnFootSites
         site.Block("Watchtower", new Vector3(-28f, 3.5f, 12f), new Vector3(3f, 7f, 3f), new Color(0.45f, 0.36f, 0.24f));
         site.Block("Ridge", new Vector3(0f, 2.5f, -62f), new Vector3(30f, 5f, 14f), new Color(0.72f, 0.58f, 0.38f), new Color(0.78f, 0.64f, 0.42f));
         site.Block("RidgeStep", new Vector3(0f, 1.25f, -52f), new Vector3(12f, 2.5f, 6f), new Color(0.72f, 0.58f, 0.38f), new Color(0.78f, 0.64f, 0.42f));
-        site.Block("RidgeSandbags", new Vector3(0f, 5.45f, -55.6f), new Vector3(8f, 0.9f, 0.8f), Sandbag);
         for (var i = 0; i < 14; i++)
         {
             var a = i * 0.45f + 0.2f;
