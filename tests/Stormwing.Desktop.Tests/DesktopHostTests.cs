@@ -13,6 +13,7 @@ using Stormwing.Game.Publisher;
 
 namespace Stormwing.Desktop.Tests;
 
+[Collection(PublisherStateCollection.Name)]
 public sealed class DesktopHostTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("stormwing-host-");

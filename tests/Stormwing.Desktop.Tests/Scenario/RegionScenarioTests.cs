@@ -3,6 +3,7 @@ using static Stormwing.Desktop.Tests.Scenario.Scenarios;
 
 namespace Stormwing.Desktop.Tests.Scenario;
 
+[Collection(PublisherStateCollection.Name)]
 public class RegionScenarioTests
 {
     [Theory]
