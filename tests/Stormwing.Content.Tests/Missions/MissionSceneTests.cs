@@ -86,6 +86,21 @@ public class MissionSceneTests
     }
 
     [Fact]
+    public void Escape_pauses_a_mission_and_leaves_the_pause_again()
+    {
+        var run = GameRun.Start("4").Seconds(0.5f);
+
+        Press(run, Engine.Input.Key.Escape);
+        Assert.True(run.Active("MissionCanvas/pnPause"));
+        Assert.Equal(0f, Engine.Time.Scale);
+        Press(run, Engine.Input.Key.Escape);
+
+        Assert.False(run.Active("MissionCanvas/pnPause"));
+        Assert.True(run.Active(Hud));
+        Assert.Equal(1f, Engine.Time.Scale);
+    }
+
+    [Fact]
     public void The_getaway_car_opens_half_a_second_in_and_reaching_it_wins()
     {
         var run = GameRun.Start("2").Frames(1);
@@ -187,6 +202,14 @@ public class MissionSceneTests
         Assert.True(soldierHealth.IsDead);
         Assert.NotEqual("Soldier", soldier.Tag);
         Assert.Equal(0, run.Errors);
+    }
+
+    private static void Press(GameRun run, Engine.Input.Key key)
+    {
+        run.Runtime.Input.SetKey(key, true);
+        run.Frames(1);
+        run.Runtime.Input.SetKey(key, false);
+        run.Frames(1);
     }
 
     private static void MovePlayer(GameRun run, Vector3 to)
