@@ -85,6 +85,20 @@ public class MissionSceneTests
         Assert.Equal(1f, Engine.Time.Scale);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void Each_card_of_the_missions_screen_opens_its_mission(int mission)
+    {
+        var run = GameRun.Start("Home");
+
+        run.Click($"HomeCanvas/pnHome/Missions/Mission{mission}").Frames(1);
+
+        Assert.Equal(mission.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Scene);
+        Assert.Equal(0, run.Errors);
+    }
+
     [Fact]
     public void Escape_pauses_a_mission_and_leaves_the_pause_again()
     {
