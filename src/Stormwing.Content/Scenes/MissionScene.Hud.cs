@@ -26,6 +26,8 @@ public static partial class MissionScene
         stage.Manager.pnGamePlay = hud;
         var player = stage.Player;
 
+        var hit = hud.Panel("HitFlash", shade: new Color(0.75f, 0.05f, 0.04f, 0f)).GetComponent<Image>()!;
+        hit.RaycastTarget = false;
         var look = hud.Panel("LookArea", shade: Color.White.WithAlpha(0f));
         var lookArea = look.AddComponent<LookArea>();
         hud.Icon("Crosshair", GameTextures.Crosshair, UiRect.Centre(56f, 56f));
@@ -83,6 +85,7 @@ public static partial class MissionScene
             h.healthFill = fill;
             h.txtHealth = healthText;
             h.txtGrenades = grenades;
+            h.hitFlash = hit;
         });
         hud.AddComponent<MissionObjective>(o =>
         {

@@ -100,6 +100,24 @@ public class MissionSceneTests
     }
 
     [Fact]
+    public void A_hit_reddens_the_view_for_a_moment_and_shows_on_the_health_bar()
+    {
+        var run = GameRun.Start("6").Seconds(0.3f);
+        var flash = run.Object(Hud + "/HitFlash").GetComponent<Engine.Ui.Image>()!;
+        Assert.Equal(0f, flash.Color.A);
+
+        Scene.FindWithTag("Player")!.GetComponent<InfantryHealth>()!.TakeDamage(25f);
+        run.Frames(1);
+        Assert.True(flash.Color.A > 0.3f);
+        Assert.Equal("75%", run.Text(Hud + "/HealthBar/txtHealth"));
+        Assert.Equal(0.75f, run.Object(Hud + "/HealthBar/Fill").GetComponent<Engine.Ui.Image>()!.FillAmount, 3);
+
+        run.Seconds(0.5f);
+        Assert.Equal(0f, flash.Color.A);
+        Assert.False(run.Active("MissionCanvas/pnBlood"));
+    }
+
+    [Fact]
     public void Escape_pauses_a_mission_and_leaves_the_pause_again()
     {
         var run = GameRun.Start("4").Seconds(0.5f);
