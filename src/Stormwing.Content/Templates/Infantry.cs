@@ -39,8 +39,12 @@ public static class Infantry
         gun.Transform.LocalPosition = new Vector3(0.2f, -0.21f, 0.5f);
         gun.Transform.LocalScale = new Vector3(0.55f, 0.55f, 0.55f);
         var flash = InfantryGear.MuzzleFlash(gun.Transform, new Vector3(0f, 0.01f, 0.85f));
+        var dust = Impact("DustImpact", new Color(0.75f, 0.68f, 0.55f, 0.9f));
+        var blood = Impact("BloodImpact", new Color(0.62f, 0.04f, 0.03f, 0.95f));
         var rifle = eyes.AddComponent<Rifle>(r =>
         {
+            r.dustImpact = dust;
+            r.bloodImpact = blood;
             r.view = view;
             r.gunModel = gun;
             r.muzzleFlash = flash;
@@ -99,6 +103,27 @@ public static class Infantry
         point.Transform.Position = at;
         point.AddComponent<Ponit>();
         return point.Transform;
+    }
+
+    /// <summary>A burst of particles the rifle moves to where a shot lands; it never plays by itself.</summary>
+    private static ParticleSystem Impact(string name, Color colour)
+    {
+        // Not under the player: a puff is placed in the world, where the shot landed.
+        var impact = new SceneObject(name);
+        return impact.AddComponent<ParticleSystem>(p =>
+        {
+            p.PlayOnStart = false;
+            p.EmissionRate = 0f;
+            p.Lifetime = 0.45f;
+            p.StartSpeed = 2.2f;
+            p.ConeAngle = 40f;
+            p.StartSize = 0.25f;
+            p.EndSize = 0.7f;
+            p.StartColor = colour;
+            p.EndColor = colour.WithAlpha(0f);
+            p.GravityFactor = 0.6f;
+            p.MaxParticles = 64;
+        });
     }
 
     private static SceneObject Figure(SceneObject parent, string name, Vector3 at, float heading, Mesh mesh, out SceneObject body)

@@ -27,6 +27,8 @@ public class Rifle : Behaviour
     public Text? txtAmmo;
     public Text? txtGun;
     public AudioClip? shotSound;
+    public ParticleSystem? dustImpact;
+    public ParticleSystem? bloodImpact;
 
     private readonly GunProfile[] guns = [GunProfile.AssaultRifle, GunProfile.SniperRifle];
     private readonly int[] loaded = new int[2];
@@ -83,8 +85,12 @@ public class Rifle : Behaviour
         nextShot = Time.Now + Gun.Interval;
         ShotsFired++;
         var eyes = Transform;
-        if (Shot.Cast(eyes.Position, eyes.Forward, Gun.Range, Transform.Root.SceneObject, out var hit) && InfantryHealth.Of(hit.SceneObject) is { } victim)
-            victim.TakeDamage(Gun.Damage);
+        if (Shot.Cast(eyes.Position, eyes.Forward, Gun.Range, Transform.Root.SceneObject, out var hit))
+        {
+            var victim = InfantryHealth.Of(hit.SceneObject);
+            victim?.TakeDamage(Gun.Damage);
+            Puff(victim is null ? dustImpact : bloodImpact, hit.Point, hit.Normal);
+        }
         if (shotSound is not null) AudioSource.PlayClipAtPoint(shotSound, eyes.Position, 0.6f);
         if (muzzleFlash is not null)
         {
@@ -135,6 +141,16 @@ public class Rifle : Behaviour
     private bool FireControlShown => fireControl is null || fireControl.ActiveInHierarchy;
 
     private void HideFlash() => muzzleFlash?.SetActive(false);
+
+    // One particle system per kind serves every shot: its particles live in the world, so it is simply moved to
+    // each hit and told to emit there.
+    private static void Puff(ParticleSystem? puff, System.Numerics.Vector3 at, System.Numerics.Vector3 normal)
+    {
+        if (puff is null) return;
+        var facing = normal.LengthSquared() > 1e-6f ? normal : System.Numerics.Vector3.UnitY;
+        puff.Transform.SetPositionAndRotation(at + facing * 0.05f, Engine.Maths.Rotation.LookRotation(facing));
+        puff.Emit(8);
+    }
 
     private void ApplyZoom()
     {
