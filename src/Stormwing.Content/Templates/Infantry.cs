@@ -67,9 +67,11 @@ public static class Infantry
         var soldier = Figure(parent, name, at, heading, InfantryMeshes.Enemy, out var body);
         soldier.Tag = SoldierTag;
         soldier.AddComponent<InfantryHealth>();
+        body.AddComponent<Animation>();
         var flash = InfantryGear.MuzzleFlash(body.Transform, new Vector3(0.22f, 1.08f, 0.75f));
         soldier.AddComponent<SoldierAI>(s =>
         {
+            s.walk = new AnimationClip("Walk", AnimationWrapMode.PingPong).Rotate(-4f, 4f, 0f, 0.35f);
             s.wayPoints = wayPoints;
             s.body = body.Transform;
             s.muzzleFlash = flash;

@@ -5,6 +5,7 @@ using Stormwing.Engine.Maths;
 using Stormwing.Engine.Physics;
 using Stormwing.Engine.Routines;
 using Stormwing.Engine.Scenes;
+using Stormwing.Engine.Ui;
 
 namespace Stormwing.Game.Missions.OnFoot;
 
@@ -23,6 +24,7 @@ public class SoldierAI : Behaviour
     public float gravity = 20f;
     public Transform? body;
     public SceneObject? muzzleFlash;
+    public AnimationClip? walk;
     public bool alerted;
 
     private CharacterController? controller;
@@ -32,6 +34,7 @@ public class SoldierAI : Behaviour
     private float nextLook;
     private bool seesPlayer;
     private float fallSpeed;
+    private Animation? animation;
 
     protected override void Start()
     {
@@ -44,6 +47,8 @@ public class SoldierAI : Behaviour
         }
         muzzleFlash?.SetActive(false);
         nextShot = Time.Now + fireInterval;
+        animation = body?.SceneObject.GetComponent<Animation>();
+        if (animation is not null && walk is not null && animation.GetClip(walk.Name) is null) animation.AddClip(walk);
     }
 
     protected override void Update()
@@ -66,6 +71,7 @@ public class SoldierAI : Behaviour
 
     private void Engage(SceneObject player, Vector3 eye)
     {
+        Stand();
         Face(player.Transform.Position);
         Gravity(Vector3.Zero);
         if (Time.Now < nextShot) return;
@@ -81,6 +87,7 @@ public class SoldierAI : Behaviour
     {
         if (wayPoints.Length == 0 || wayPoints[next] is not { } point)
         {
+            Stand();
             Gravity(Vector3.Zero);
             return;
         }
@@ -93,6 +100,15 @@ public class SoldierAI : Behaviour
         }
         Face(point.Position);
         Gravity(Vector3.Normalize(to) * walkSpeed);
+        if (animation is not null && walk is not null && animation.Current != walk) animation.Play(walk.Name);
+    }
+
+    /// <summary>Stops the walk and stands the body up straight again.</summary>
+    private void Stand()
+    {
+        if (animation?.Current is null) return;
+        animation.Stop();
+        if (body is not null) body.LocalRotation = System.Numerics.Quaternion.Identity;
     }
 
     private void Face(Vector3 point)
@@ -129,6 +145,7 @@ public class SoldierAI : Behaviour
         // A fallen soldier is no longer anyone's target, and nothing walks into it.
         SceneObject.Tag = SceneObject.Untagged;
         muzzleFlash?.SetActive(false);
+        Stand();
         if (controller is not null) controller.Destroy();
         if (body is null) yield break;
         var start = body.LocalRotation;
