@@ -28,6 +28,7 @@ public partial class OnFootPlayer : Behaviour
     public float gravity = 20f;
     public float lookDegreesPerPixel = 0.25f;
     public float keyTurnSpeed = 110f;
+    public float keyPitchSpeed = 60f;
     public float standingEyes = 1.6f;
     public float crouchingEyes = 1f;
     public bool running;
@@ -85,14 +86,18 @@ public partial class OnFootPlayer : Behaviour
     private void Turn()
     {
         var drag = lookArea?.Take() ?? Vector2.Zero;
-        var keys = (Input.GetKey(Key.E) ? 1f : 0f) - (Input.GetKey(Key.Q) ? 1f : 0f);
+        var turnKeys = (Input.GetKey(Key.E) ? 1f : 0f) - (Input.GetKey(Key.Q) ? 1f : 0f);
+        var tiltKeys = (Input.GetKey(Key.I) ? 1f : 0f) - (Input.GetKey(Key.K) ? 1f : 0f);
+        // Through the sights the view turns slower, so that a small drag can still aim.
         var zoom = rifle is { zoomed: true } ? 0.4f : 1f;
-        var yaw = (drag.X * lookDegreesPerPixel + keys * keyTurnSpeed * Time.Delta) * zoom;
-        var turning = yaw != 0f || drag.Y != 0f;
+        var yaw = (drag.X * lookDegreesPerPixel + turnKeys * keyTurnSpeed * Time.Delta) * zoom;
+        var lift = (drag.Y * lookDegreesPerPixel + tiltKeys * keyPitchSpeed * Time.Delta) * zoom;
+        var turning = yaw != 0f || lift != 0f;
         if (turning && !wasTurning) TurnStarted?.Invoke();
         wasTurning = turning;
         if (yaw != 0f) Transform.Rotation = Rotation.AngleAxis(yaw, Vector3.UnitY) * Transform.Rotation;
-        pitch = Math.Clamp(pitch - drag.Y * lookDegreesPerPixel * zoom, -70f, 70f);
+        // Up on the screen or on the keys looks up: a pitch about the right axis is negative upwards.
+        pitch = Math.Clamp(pitch - lift, -70f, 70f);
         if (eyes is not null) eyes.LocalRotation = Rotation.Euler(pitch, 0f, 0f);
     }
 
