@@ -6,9 +6,10 @@ namespace Stormwing.Desktop.Input;
 /// <summary>
 /// The gamepad's other buttons and its right stick, read as the keys the on-foot mode answers to: the right stick
 /// turns and tilts the view (Q, E, I, K), Y jumps (J), X reloads (R), the shoulders throw a grenade (G) and zoom
-/// (Z), and the stick presses run (Shift) and crouch (C). The flight game leaves these keys alone.
+/// (Z), the stick presses run (Shift) and crouch (C), and Select picks up (F). The flight game leaves these keys
+/// alone.
 /// </summary>
-internal readonly record struct GamepadExtras(Vector2 RightStick, bool North, bool West, bool LeftShoulder, bool RightShoulder, bool LeftThumb, bool RightThumb)
+internal readonly record struct GamepadExtras(Vector2 RightStick, bool North, bool West, bool LeftShoulder, bool RightShoulder, bool LeftThumb, bool RightThumb, bool Select = false)
 {
     /// <summary>How far the right stick must lean before it counts as a key held.</summary>
     public const float StickThreshold = 0.4f;
@@ -26,5 +27,6 @@ internal readonly record struct GamepadExtras(Vector2 RightStick, bool North, bo
         if (RightShoulder) keys.Add(Key.Z);
         if (LeftThumb) keys.Add(Key.LeftShift);
         if (RightThumb) keys.Add(Key.C);
+        if (Select) keys.Add(Key.F);
     }
 }

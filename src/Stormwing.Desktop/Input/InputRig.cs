@@ -82,7 +82,8 @@ internal sealed class InputRig
             Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftTrigger1),
             Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightTrigger1),
             Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftThumb),
-            Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightThumb)).AddKeys(keys);
+            Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightThumb),
+            Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.MiddleLeft)).AddKeys(keys);
 
     private void AddIf(GamepadButton button, Key key)
     {
