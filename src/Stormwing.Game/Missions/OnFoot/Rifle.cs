@@ -171,14 +171,15 @@ public class Rifle : Behaviour
 
     private void ShowAmmo()
     {
-        var now = armed ? loaded[current] : 0;
+        var inHand = armed && FireControlShown;
+        var now = inHand ? loaded[current] : 0;
         if (txtAmmo is not null && (now != shownLoaded || reserve != shownReserve))
         {
             shownLoaded = now;
             shownReserve = reserve;
             txtAmmo.Value = now.ToString(CultureInfo.InvariantCulture) + " / " + reserve.ToString(CultureInfo.InvariantCulture);
         }
-        var name = armed ? Gun.Name : "Unarmed";
+        var name = inHand ? Gun.Name : "Unarmed";
         if (txtGun is not null && !ReferenceEquals(name, shownGun))
         {
             shownGun = name;
