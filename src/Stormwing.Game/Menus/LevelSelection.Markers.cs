@@ -67,4 +67,36 @@ public partial class LevelSelection
         24 => Select24,
         _ => null,
     };
+
+    /// <summary>Sets the marker of level <paramref name="n"/>, 1 to 24; another number is ignored.</summary>
+    public void SetMarker(int n, SceneObject? marker)
+    {
+        switch (n)
+        {
+            case 1: Select1 = marker; break;
+            case 2: Select2 = marker; break;
+            case 3: Select3 = marker; break;
+            case 4: Select4 = marker; break;
+            case 5: Select5 = marker; break;
+            case 6: Select6 = marker; break;
+            case 7: Select7 = marker; break;
+            case 8: Select8 = marker; break;
+            case 9: Select9 = marker; break;
+            case 10: Select10 = marker; break;
+            case 11: Select11 = marker; break;
+            case 12: Select12 = marker; break;
+            case 13: Select13 = marker; break;
+            case 14: Select14 = marker; break;
+            case 15: Select15 = marker; break;
+            case 16: Select16 = marker; break;
+            case 17: Select17 = marker; break;
+            case 18: Select18 = marker; break;
+            case 19: Select19 = marker; break;
+            case 20: Select20 = marker; break;
+            case 21: Select21 = marker; break;
+            case 22: Select22 = marker; break;
+            case 23: Select23 = marker; break;
+            case 24: Select24 = marker; break;
+        }
+    }
 }

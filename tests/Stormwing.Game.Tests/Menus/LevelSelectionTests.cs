@@ -145,7 +145,7 @@ public class LevelSelectionTests
                     return (Button?)button;
                 }).ToArray();
                 var markers = new SceneObject("Markers");
-                for (var n = 1; n <= 24; n++) typeof(LevelSelection).GetField($"Select{n}")!.SetValue(s, MenuWorld.Hidden($"Select{n}", markers));
+                for (var n = 1; n <= 24; n++) s.SetMarker(n, MenuWorld.Hidden($"Select{n}", markers));
                 s.startmission = MenuWorld.Hidden("startmission");
                 s.startmission.AddComponent<Animation>();
             });

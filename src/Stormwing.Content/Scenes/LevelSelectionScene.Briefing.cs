@@ -1,0 +1,59 @@
+using System.Globalization;
+using Stormwing.Content.Levels;
+using Stormwing.Content.Ui;
+using Stormwing.Engine.Core;
+using Stormwing.Engine.Ui;
+using Stormwing.Game.Menus;
+
+namespace Stormwing.Content.Scenes;
+
+public static partial class LevelSelectionScene
+{
+    /// <summary>
+    /// The mission-start panel: the chosen level's briefing, Play (through the loading screen into the level) and
+    /// Back to the level grid.
+    /// </summary>
+    private static void BuildMissionStart(SceneObject canvas, SceneObject controller, LevelSelection selection, params SceneObject?[] beneath)
+    {
+        var start = canvas.Dialog("startmission", "Mission Briefing", 720f, 440f);
+        start.AddComponent<Animation>().AddClip(new AnimationClip("open").Scale(0.94f, 1f, 0f, 0.16f));
+        var panel = start.Panel("panelMission", UiRect.Centre(640f, 220f, 0f, 25f), UiStyle.RowBacking);
+        var text = panel.Label("txtMission", "", UiRect.Centre(600f, 200f), UiStyle.BodySize, TextAlignment.MiddleCenter);
+        controller.AddComponent<MissionUI>(m =>
+        {
+            m.panelMission = panel;
+            m.txtMission = text;
+            m.missions = Briefings();
+        });
+        var buttons = start.ButtonRow(-150f, 240f,
+            new UiButtonSpec("btnClose", () => start.SetActive(false), "Back"),
+            new UiButtonSpec("btnPlay", selection.playbutton, "Play", UiButtonKind.Primary));
+        buttons[0].OnEscape();
+        start.Over(beneath);
+        selection.startmission = start;
+    }
+
+    /// <summary>Every level's briefing, from the level table: where it is flown, what to destroy, the time and the jet.</summary>
+    public static string[] Briefings()
+    {
+        var briefings = new string[LevelTable.Count];
+        foreach (var plan in LevelTable.All)
+        {
+            var n = plan.Number;
+            var targets = plan.GroundTargets switch
+            {
+                0 => "",
+                1 => " and destroy 1 ground target",
+                _ => $" and destroy {plan.GroundTargets.ToString(CultureInfo.InvariantCulture)} ground targets",
+            };
+            var time = TimeSpan.FromSeconds(plan.TimeLimit).ToString(@"m\:ss", CultureInfo.InvariantCulture);
+            var jet = CannonLevel(n) ? "the cannon jet" : "the missile jet";
+            briefings[n - 1] = string.Create(CultureInfo.InvariantCulture,
+                $"{LoadingScene.LevelTitle(n)}\nShoot down {plan.Enemies} enemy aircraft{targets} within {time}.\nYou fly {jet}.");
+        }
+        return briefings;
+    }
+
+    /// <summary>Levels 9 to 16 and the odd levels of the last group are flown in the cannon jet.</summary>
+    private static bool CannonLevel(int n) => n is >= 9 and <= 16 || (n >= 17 && n % 2 == 1);
+}
