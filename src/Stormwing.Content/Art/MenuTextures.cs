@@ -27,6 +27,9 @@ public static class MenuTextures
         _ => Color.FromHex("#6CD07A"),
     };
 
+    /// <summary>Every picture of the menus, by name.</summary>
+    public static IEnumerable<string> Names => [Lock, GroupLock(1), GroupLock(2), GroupLock(3), SelectRing, Play, Chevron, ChevronLeft];
+
     public static void Install(Runtime runtime)
     {
         var library = TextureLibrary.Of(runtime);

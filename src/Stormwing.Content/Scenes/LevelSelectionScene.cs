@@ -42,7 +42,6 @@ public static partial class LevelSelectionScene
         if (Game.Menus.MainMenuUI.MusicOn) selection.music = MainMenuScene.Music();
 
         var canvas = UiKit.Canvas("LevelCanvas");
-        MenuTextures.Install(canvas.Runtime);
         var screen = canvas.Panel("pnLevelSelection", shade: UiStyle.Backdrop);
         screen.Label("Title", "Select a Level", UiRect.At(UiAnchor.Top, 0f, -40f, 800f, 60f), UiStyle.TitleSize, colour: UiStyle.TitleText).Bold = true;
         screen.Label("Hint", "Open levels show their number; win a level to open the next.", UiRect.At(UiAnchor.Top, 0f, -100f, 900f, 30f), UiStyle.SmallSize, colour: UiStyle.MutedText);

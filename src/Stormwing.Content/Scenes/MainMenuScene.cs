@@ -27,7 +27,6 @@ public static partial class MainMenuScene
 
         BuildShowroom(menu);
         var canvas = UiKit.Canvas("MenuCanvas");
-        MenuTextures.Install(canvas.Runtime);
         BuildMainPanel(canvas, menu, missions);
         BuildJetSelection(canvas, menu);
         BuildMissions(canvas, menu, missions);

@@ -112,6 +112,8 @@ public class GamePlayControlsTests
     [InlineData("GamePlay")]
     [InlineData("MainMenu")]
     [InlineData("LoadingScene")]
+    [InlineData("LevelSelection")]
+    [InlineData("Splash")]
     public void Every_picture_a_screen_names_is_in_the_texture_library(string scene)
     {
         var run = GameRun.Start(scene);
@@ -122,7 +124,8 @@ public class GamePlayControlsTests
         }
 
         Assert.NotEmpty(images);
-        Assert.All(images.Where(i => i.Sprite is not null), i => Assert.Contains(i.Sprite!.Name, GameTextures.Names));
-        Assert.All(GameTextures.Names, name => Assert.NotNull(Engine.Imaging.TextureLibrary.Of(run.Runtime).Get(name)));
+        var names = GameTextures.Names.Concat(MenuTextures.Names).ToList();
+        Assert.All(images.Where(i => i.Sprite is not null), i => Assert.Contains(i.Sprite!.Name, names));
+        Assert.All(names, name => Assert.NotNull(Engine.Imaging.TextureLibrary.Of(run.Runtime).Get(name)));
     }
 }
