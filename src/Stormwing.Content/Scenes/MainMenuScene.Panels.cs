@@ -1,5 +1,6 @@
 using Stormwing.Content.Art;
 using Stormwing.Content.Ui;
+using Stormwing.Content.Ui.Rewards;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Ui;
 using Stormwing.Game.Hud;
@@ -16,19 +17,28 @@ public static partial class MainMenuScene
     private static void BuildMainPanel(SceneObject canvas, MainMenuUI menu, MissionsSelect missions)
     {
         var main = canvas.Panel("pnMainMenu");
-        main.Card("Card", UiRect.Centre(420f, 600f, CardX, -10f), UiStyle.Card);
+        main.Card("Card", UiRect.Centre(420f, 630f, CardX, -12f), UiStyle.Card);
         main.Label("Title", "STORMWING", UiRect.Centre(400f, 80f, CardX, 230f), 58, colour: UiStyle.TitleText).Bold = true;
         main.Label("Subtitle", "Arcade jet combat", UiRect.Centre(400f, 34f, CardX, 180f), UiStyle.BodySize, colour: UiStyle.MutedText);
 
-        var buttons = main.ButtonColumn(CardX, 105f,
-            new UiButtonSpec("btnPlay", () => OpenJetSelection(menu), "Play", UiButtonKind.Primary),
-            new UiButtonSpec("btnMissions", missions.Miss1, "On-foot Missions"),
-            new UiButtonSpec("btnSettings", menu.SettingOn, "Settings"),
-            new UiButtonSpec("btnExit", menu.ExitPanelOn, "Quit", UiButtonKind.Danger));
+        UiButtonSpec[] column =
+        [
+            new("btnPlay", () => OpenJetSelection(menu), "Play", UiButtonKind.Primary),
+            new("btnMissions", missions.Miss1, "On-foot Missions"),
+            new("btnRewards", AdMoreOverlay.Open, "福利 Rewards"),
+            new("btnSettings", menu.SettingOn, "Settings"),
+            new("btnExit", menu.ExitPanelOn, "Quit", UiButtonKind.Danger),
+        ];
+        var buttons = new Button[column.Length];
+        for (var i = 0; i < column.Length; i++)
+        {
+            buttons[i] = main.Button(column[i].Name, column[i].OnClick, column[i].Text, UiRect.Centre(UiStyle.ButtonWidth, 54f, CardX, 122f - i * 64f),
+                kind: column[i].Kind);
+        }
         // Escape on the menu itself asks whether to quit.
-        buttons[3].OnEscape();
+        buttons[^1].OnEscape();
 
-        main.Label("ShopCaption", "SHOP", UiRect.Centre(320f, 30f, CardX, -176f), UiStyle.SmallSize, colour: UiStyle.MutedText).Bold = true;
+        main.Label("ShopCaption", "SHOP", UiRect.Centre(320f, 30f, CardX, -192f), UiStyle.SmallSize, colour: UiStyle.MutedText).Bold = true;
         ShopButton(main, "btnShopCoins", menu.Coin_Pane, GameTextures.Coin, "Coins", 0);
         ShopButton(main, "btnShopDiamonds", menu.Diamond_Pane, GameTextures.Diamond, "Diamonds", 1);
         ShopButton(main, "btnShopBullets", menu.Bullets_Pane, GameTextures.Bullet, "Bullets", 2);
@@ -75,9 +85,9 @@ public static partial class MainMenuScene
     {
         const float size = 84f;
         var x = CardX + (index - 1.5f) * (size + 8f);
-        var button = main.IconButton(name, open, sprite, UiRect.Centre(size, size, x, -226f));
+        var button = main.IconButton(name, open, sprite, UiRect.Centre(size, size, x, -240f));
         button.SceneObject.GetComponent<Image>()!.Color = UiStyle.Card;
-        main.Label(name + "Caption", caption, UiRect.Centre(size + 8f, 24f, x, -283f), UiStyle.SmallSize - 2, colour: UiStyle.MutedText);
+        main.Label(name + "Caption", caption, UiRect.Centre(size + 8f, 24f, x, -297f), UiStyle.SmallSize - 2, colour: UiStyle.MutedText);
     }
 
     /// <summary>A short grow-in played when the element's turn comes.</summary>

@@ -1,5 +1,6 @@
 using Stormwing.Content.Art;
 using Stormwing.Content.Ui;
+using Stormwing.Content.Ui.Rewards;
 using Stormwing.Engine.Core;
 using Stormwing.Game.Economy;
 using Stormwing.Game.Hud;
@@ -35,6 +36,8 @@ public static partial class MainMenuScene
         BuildExit(canvas, menu);
         BuildNotices(canvas, menu);
         BuildTotals(canvas, totals);
+        AdMoreOverlay.Add();
+        ConsentPanel.Add();
         canvas.AddComponent<ClickSounds>(c =>
         {
             c.Clip = GameSounds.Click;

@@ -4,6 +4,7 @@ using Stormwing.Engine.Input;
 using Stormwing.Engine.Platform;
 using Stormwing.Engine.Preferences;
 using Stormwing.Engine.Scenes;
+using Stormwing.Game.Publisher;
 
 namespace Stormwing.Desktop.Scenario;
 
@@ -59,7 +60,12 @@ public sealed partial class ScenarioRunner
             : scenario.RegionCity is { } city ? ScriptedHttpsGet.Replying(Runtime, RegionReplies.ForCity(city, clockStart.ToUnixTimeSeconds()))
             : ScriptedHttpsGet.Failing(Runtime, scenario.RegionError);
         Runtime.Services.Set(network);
+        // The scripted network answers whatever is asked, so the lookup needs only some host to be attempted.
+        Runtime.Services.Set(new PublisherSettings { RegionHost = ScriptedRegionHost });
     }
+
+    /// <summary>The region-lookup host of a scenario run; the scenario's "region" answers for it.</summary>
+    public const string ScriptedRegionHost = "region.scenario.invalid";
 
     public Runtime Runtime { get; }
 

@@ -1,11 +1,14 @@
 using System.Text.Json;
 using Stormwing.Engine.Diagnostics;
+using Stormwing.Game.Publisher;
 
 namespace Stormwing.Desktop.Window;
 
 /// <summary>
-/// The window's size and full-screen choice, and the player's steering choice, kept between runs in settings.json under the user's config folder.
-/// They are a convenience, not the player's progress: a file that cannot be read is reported once and replaced.
+/// The window's size and full-screen choice, the player's steering choice, and how the desktop stands in for the
+/// phone's host (the region-lookup host, the support mail's domain, the answers to the host's set-requests), kept
+/// between runs in settings.json under the user's config folder. They are a convenience, not the player's
+/// progress: a file that cannot be read is reported once and replaced.
 /// </summary>
 public sealed record WindowSettings
 {
@@ -21,6 +24,26 @@ public sealed record WindowSettings
 
     /// <summary>Steer by tilt rather than by the on-screen pad; files written before the choice existed read false.</summary>
     public bool TiltSteering { get; init; }
+
+    /// <summary>The region-lookup service's host (and port); empty, the default, asks nothing.</summary>
+    public string RegionLookupHost { get; init; } = "";
+
+    /// <summary>The domain after the at sign of the customer-service address.</summary>
+    public string MailDomain { get; init; } = PublisherSettings.DefaultMailDomain;
+
+    /// <summary>
+    /// What the desktop host answers to each set-request: "-1" hides the button. By default the policy, e-mail
+    /// and account-deletion buttons show and more games hides.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> SetRequestAnswers { get; init; } = DefaultSetRequestAnswers;
+
+    public static readonly IReadOnlyDictionary<string, string> DefaultSetRequestAnswers = new Dictionary<string, string>
+    {
+        ["SetPolicy"] = "0",
+        ["SetEmail"] = "20240101",
+        ["SetZhuXiao"] = "0",
+        ["SetMoreGame"] = "-1",
+    };
 
     /// <summary>$XDG_CONFIG_HOME/stormwing/settings.json, or ~/.config/stormwing/settings.json.</summary>
     public static string DefaultPath()
@@ -43,6 +66,9 @@ public sealed record WindowSettings
             {
                 Width = Math.Clamp(read.Width, MinWidth, MaxSide),
                 Height = Math.Clamp(read.Height, MinHeight, MaxSide),
+                RegionLookupHost = read.RegionLookupHost ?? "",
+                MailDomain = string.IsNullOrWhiteSpace(read.MailDomain) ? PublisherSettings.DefaultMailDomain : read.MailDomain,
+                SetRequestAnswers = read.SetRequestAnswers ?? DefaultSetRequestAnswers,
             };
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)

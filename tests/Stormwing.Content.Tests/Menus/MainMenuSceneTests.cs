@@ -1,6 +1,7 @@
 using Stormwing.Content.Tests.Ui;
 using Stormwing.Engine.Input;
 using Stormwing.Engine.Ui;
+using Stormwing.Game.Publisher;
 
 namespace Stormwing.Content.Tests.Menus;
 
@@ -11,7 +12,7 @@ public class MainMenuSceneTests
     [Fact]
     public void A_pack_bought_through_the_shop_buttons_shows_in_the_totals_and_too_few_coins_show_the_message()
     {
-        var run = GameRun.Start("MainMenu", prefs: [("score", 1500), ("Bullets", 20)]).Frames(1);
+        var run = Menu([("score", 1500), ("Bullets", 20)]).Frames(1);
 
         run.Click($"{Canvas}/pnMainMenu/btnShopBullets").Frames(1).Click($"{Canvas}/BulletsPanel/Pack1/btnBuy1000").Frames(1);
         Assert.Equal((500, 520), (run.Pref("score"), run.Pref("Bullets")));
@@ -35,7 +36,7 @@ public class MainMenuSceneTests
     [InlineData("btnExit", "ExitPanel")]
     public void Every_panel_opens_from_the_menu_takes_the_keys_and_escape_closes_it(string button, string panel)
     {
-        var run = GameRun.Start("MainMenu").Frames(1);
+        var run = Menu().Frames(1);
         var events = UiEventSystem.For(run.Runtime);
 
         run.Click($"{Canvas}/pnMainMenu/{button}").Frames(1);
@@ -58,7 +59,7 @@ public class MainMenuSceneTests
     [Fact]
     public void Escape_on_the_menu_asks_to_quit_and_the_keyboard_alone_reaches_the_aircraft_and_level_selection()
     {
-        var run = GameRun.Start("MainMenu").Frames(1);
+        var run = Menu().Frames(1);
         Press(run, Key.Escape);
         Assert.True(run.Active($"{Canvas}/ExitPanel"));
         Press(run, Key.Escape);
@@ -83,7 +84,7 @@ public class MainMenuSceneTests
         var saved = Game.Menus.MainMenuUI.MusicOn;
         try
         {
-            var run = GameRun.Start("MainMenu").Frames(1);
+            var run = Menu().Frames(1);
             Assert.True(run.Active("Music"));
 
             run.Click($"{Canvas}/pnMainMenu/btnSettings").Click($"{Canvas}/settingPanel/btnSoundOff").Frames(1);
@@ -109,7 +110,7 @@ public class MainMenuSceneTests
     [InlineData("ExitPanel")]
     public void Every_button_of_a_panel_is_on_screen_and_clear_of_the_others(string panel)
     {
-        var run = GameRun.Start("MainMenu").Frames(1);
+        var run = Menu().Frames(1);
         run.Object($"{Canvas}/{panel}").SetActive(true);
         run.Object($"{Canvas}/JetSelection/PlayButton").SetActive(true);
 
@@ -121,6 +122,14 @@ public class MainMenuSceneTests
         {
             for (var j = i + 1; j < buttons.Length; j++) Assert.False(buttons[i].Overlaps(buttons[j]), $"buttons {i} and {j} of {panel} overlap");
         }
+    }
+
+    /// <summary>The menu of a run that is past its first menu: the rewards sign-in and the privacy notice stay shut.</summary>
+    internal static GameRun Menu(params (string Key, int Value)[] prefs)
+    {
+        AdMore.onceGame = false;
+        Splansh2024.isNoFirst = true;
+        return GameRun.Start("MainMenu", prefs: prefs);
     }
 
     private static void Press(GameRun run, Key key)

@@ -124,8 +124,8 @@ public class GamePlayControlsTests
         }
 
         Assert.NotEmpty(images);
-        var names = GameTextures.Names.Concat(MenuTextures.Names).ToList();
-        Assert.All(images.Where(i => i.Sprite is not null), i => Assert.Contains(i.Sprite!.Name, names));
-        Assert.All(names, name => Assert.NotNull(Engine.Imaging.TextureLibrary.Of(run.Runtime).Get(name)));
+        var library = Engine.Imaging.TextureLibrary.Of(run.Runtime);
+        Assert.All(images.Where(i => i.Sprite is not null), i => Assert.True(library.Contains(i.Sprite!.Name), $"{i.SceneObject.Path} names '{i.Sprite!.Name}'"));
+        Assert.All(GameTextures.Names.Concat(MenuTextures.Names), name => Assert.NotNull(library.Get(name)));
     }
 }

@@ -1,0 +1,68 @@
+using System.Globalization;
+using Stormwing.Engine.Core;
+using Stormwing.Engine.Ui;
+
+namespace Stormwing.Desktop.Host;
+
+/// <summary>
+/// One page of the desktop host over the game: it counts down in real time (game time may be stopped beneath it),
+/// shows the seconds left, and runs <see cref="Finished"/> when the count ends; closing it runs <see cref="Closed"/>.
+/// While it shows, game time stands still, as a phone's game does behind an advertisement.
+/// </summary>
+internal sealed class HostOverlay : Behaviour
+{
+    private float previousScale = 1f;
+    private bool done;
+    private int shownSeconds = -1;
+
+    /// <summary>Seconds left; 0 or less for a page that stays until it is closed.</summary>
+    public float Remaining { get; set; }
+
+    public Text? CountdownLabel { get; set; }
+    public string CountdownFormat { get; set; } = "{0}";
+    public Action? Finished { get; set; }
+    public Action? Closed { get; set; }
+
+    protected override void Start()
+    {
+        previousScale = SceneObject.Runtime.Time.Scale;
+        SceneObject.Runtime.Time.Scale = 0f;
+        ShowCountdown();
+    }
+
+    protected override void Update()
+    {
+        if (done || Remaining <= 0f) return;
+        Remaining -= SceneObject.Runtime.Time.UnscaledDelta;
+        ShowCountdown();
+        if (Remaining > 0f) return;
+        var finished = Finished;
+        End();
+        finished?.Invoke();
+    }
+
+    /// <summary>Closes the page early, as its own close button does.</summary>
+    public void Close()
+    {
+        if (done) return;
+        var closed = Closed;
+        End();
+        closed?.Invoke();
+    }
+
+    private void End()
+    {
+        done = true;
+        SceneObject.Runtime.Time.Scale = previousScale;
+        SceneObject.Destroy();
+    }
+
+    private void ShowCountdown()
+    {
+        if (CountdownLabel is null) return;
+        var seconds = (int)MathF.Ceiling(MathF.Max(Remaining, 0f));
+        if (seconds == shownSeconds) return;
+        shownSeconds = seconds;
+        CountdownLabel.Value = string.Format(CultureInfo.InvariantCulture, CountdownFormat, seconds);
+    }
+}
