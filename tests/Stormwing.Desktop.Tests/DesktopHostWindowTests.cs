@@ -79,6 +79,55 @@ public sealed class DesktopHostWindowTests
         Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error) + runtime.Exceptions.Count);
     }
 
+    [XvfbUiFact]
+    public void The_policy_page_draws_its_text_over_the_game()
+    {
+        var catalog = new SceneCatalog().Add("Menu", () => UiKit.Canvas("MenuCanvas").Panel("pnMenu", shade: UiStyle.Backdrop));
+        var runtime = new Runtime(new RuntimeOptions { Catalog = catalog, ScreenWidth = Width, ScreenHeight = Height });
+        runtime.MakeCurrent();
+        var bridge = new HostBridge(runtime, new DesktopHost(runtime, new Dictionary<string, string>()));
+        runtime.Services.Set(bridge);
+        runtime.Scenes.Load("Menu");
+        var shot = Path.Combine(Path.GetTempPath(), "stormwing-policy-page.png");
+        int bright;
+
+        using (UiXvfb.Start(Width, Height))
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.InitWindow(Width, Height, "Stormwing host test");
+            var renderer = new UiRenderer();
+            var input = new InputRig();
+            try
+            {
+                renderer.Load(runtime);
+                Frame(runtime, renderer, input);
+                bridge.Call("Policy");
+                for (var frame = 0; frame < 10; frame++) Frame(runtime, renderer, input);
+                var image = Raylib.LoadImageFromScreen();
+                Raylib.ExportImage(image, shot);
+                var body = runtime.World.FindPath("HostPage/pnHost/Body")!.GetComponent<RectTransform>()!.ScreenRect;
+                bright = 0;
+                for (var y = (int)body.Y; y < (int)(body.Y + body.Height); y += 2)
+                {
+                    for (var x = (int)body.X; x < (int)(body.X + body.Width); x += 2)
+                    {
+                        var c = Raylib.GetImageColor(image, x, Height - 1 - y);
+                        if (c.R > 200 && c.G > 200 && c.B > 200) bright++;
+                    }
+                }
+                Raylib.UnloadImage(image);
+            }
+            finally
+            {
+                renderer.Unload();
+                Raylib.CloseWindow();
+            }
+        }
+
+        Assert.True(bright > 500, $"only {bright} text samples in the page's body");
+        Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
+    }
+
     private static void Frame(Runtime runtime, UiRenderer renderer, InputRig input)
     {
         input.Poll(runtime);

@@ -33,7 +33,7 @@ public static class DesktopApp
         var settings = capturing ? new WindowSettings() : WindowSettings.Load(settingsPath, runtime.Log);
         ControlSettings.TiltSteering = settings.TiltSteering;
         runtime.Services.Set(new PublisherSettings { RegionHost = settings.RegionLookupHost, MailDomain = settings.MailDomain });
-        runtime.Services.Set(new HostBridge(runtime, new DesktopHost(runtime, settings.SetRequestAnswers)));
+        runtime.Services.Set(new HostBridge(runtime, new DesktopHost(runtime, settings.SetRequestAnswers())));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;

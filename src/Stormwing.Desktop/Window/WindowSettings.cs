@@ -31,18 +31,24 @@ public sealed record WindowSettings
     /// <summary>The domain after the at sign of the customer-service address.</summary>
     public string MailDomain { get; init; } = PublisherSettings.DefaultMailDomain;
 
-    /// <summary>
-    /// What the desktop host answers to each set-request: "-1" hides the button. By default the policy, e-mail
-    /// and account-deletion buttons show and more games hides.
-    /// </summary>
-    public IReadOnlyDictionary<string, string> SetRequestAnswers { get; init; } = DefaultSetRequestAnswers;
+    // What the desktop host answers to the set-requests: "-1" hides that button; the e-mail answer is the number
+    // before the at sign. By default the policy, e-mail and account-deletion buttons show and more games hides.
+    public string PolicyAnswer { get; init; } = DefaultShow;
+    public string EmailAnswer { get; init; } = DefaultEmail;
+    public string AccountDeletionAnswer { get; init; } = DefaultShow;
+    public string MoreGamesAnswer { get; init; } = DefaultHide;
 
-    public static readonly IReadOnlyDictionary<string, string> DefaultSetRequestAnswers = new Dictionary<string, string>
+    private const string DefaultShow = "0";
+    private const string DefaultHide = "-1";
+    private const string DefaultEmail = "20240101";
+
+    /// <summary>The answers by set-request name.</summary>
+    public IReadOnlyDictionary<string, string> SetRequestAnswers() => new Dictionary<string, string>
     {
-        ["SetPolicy"] = "0",
-        ["SetEmail"] = "20240101",
-        ["SetZhuXiao"] = "0",
-        ["SetMoreGame"] = "-1",
+        ["SetPolicy"] = PolicyAnswer,
+        ["SetEmail"] = EmailAnswer,
+        ["SetZhuXiao"] = AccountDeletionAnswer,
+        ["SetMoreGame"] = MoreGamesAnswer,
     };
 
     /// <summary>$XDG_CONFIG_HOME/stormwing/settings.json, or ~/.config/stormwing/settings.json.</summary>
@@ -68,7 +74,11 @@ public sealed record WindowSettings
                 Height = Math.Clamp(read.Height, MinHeight, MaxSide),
                 RegionLookupHost = read.RegionLookupHost ?? "",
                 MailDomain = string.IsNullOrWhiteSpace(read.MailDomain) ? PublisherSettings.DefaultMailDomain : read.MailDomain,
-                SetRequestAnswers = read.SetRequestAnswers ?? DefaultSetRequestAnswers,
+                // A file written before these settings existed reads them as absent: they take their defaults.
+                PolicyAnswer = read.PolicyAnswer ?? DefaultShow,
+                EmailAnswer = read.EmailAnswer ?? DefaultEmail,
+                AccountDeletionAnswer = read.AccountDeletionAnswer ?? DefaultShow,
+                MoreGamesAnswer = read.MoreGamesAnswer ?? DefaultHide,
             };
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)

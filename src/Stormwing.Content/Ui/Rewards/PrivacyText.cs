@@ -7,7 +7,7 @@ public static class PrivacyText
 
     public const string Summary =
         "感谢您游玩 Stormwing。游戏进度、金币和设置只保存在本机；为了展示广告，我们会查询您所在的城市，" +
-        "不收集其他个人信息。您可以随时在设置中注销账号，清除本机保存的全部数据。";
+        "不收集其他个人信息。注销账号会清除本机保存的全部数据。";
 
     public const string SummaryEnglish =
         "Your progress, coins and settings stay on this computer. To show advertisements the game looks up your city; " +
