@@ -31,11 +31,13 @@ public static partial class MainMenuScene
         for (var i = 0; i < Fleet.Length; i++) infos[i] = InfoPanel(view, $"InfoPanel{i + 1}", Fleet[i], i == 0);
         (menu.InfoPanel1, menu.InfoPanel2, menu.InfoPanel3) = (infos[0], infos[1], infos[2]);
 
-        Arrow(view, "btnPreviousJet", () => menu.BackwardPlaneCheck(1), 80f, flip: true);
-        Arrow(view, "btnNextJet", () => menu.ForwarePlaneCheck(1), 420f, flip: false);
+        Arrow(view, "btnPreviousJet", () => menu.BackwardPlaneCheck(1), 20f, flip: true);
+        Arrow(view, "btnNextJet", () => menu.ForwarePlaneCheck(1), 500f, flip: false);
 
         view.Button("btnBackFromJets", menu.BacktoMenu, "Back", UiRect.At(UiAnchor.BottomLeft, 40f, 40f, 200f, UiStyle.ButtonHeight)).OnEscape();
         var fly = view.Button("PlayButton", menu.btn_Play, "Fly", UiRect.At(UiAnchor.BottomRight, -40f, 40f, 260f, UiStyle.ButtonHeight), UiStyle.HeadingSize, UiButtonKind.Primary);
+        // Level selection takes a moment to come: the busy indicator says the press was taken.
+        fly.OnClick.AddListener(LevelSelection.startDialog);
         fly.SceneObject.SetActive(false);
         menu.PlayButton = fly.SceneObject;
         menu.JetSelection = view;
@@ -66,7 +68,7 @@ public static partial class MainMenuScene
     /// <summary>A round arrow button beside the aircraft, <paramref name="x"/> pixels right of the view's centre.</summary>
     private static void Arrow(SceneObject view, string name, Action onClick, float x, bool flip)
     {
-        var button = view.IconButton(name, onClick, flip ? MenuTextures.ChevronLeft : MenuTextures.Chevron, UiRect.Centre(76f, 76f, x, -20f));
+        var button = view.IconButton(name, onClick, flip ? MenuTextures.ChevronLeft : MenuTextures.Chevron, UiRect.Centre(76f, 76f, x, -70f));
         button.SceneObject.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0.8f);
     }
 }

@@ -38,7 +38,7 @@ public static partial class MainMenuScene
         // Escape on the menu itself asks whether to quit.
         buttons[^1].OnEscape();
 
-        main.Label("ShopCaption", "SHOP", UiRect.Centre(320f, 30f, CardX, -192f), UiStyle.SmallSize, colour: UiStyle.MutedText).Bold = true;
+        main.Label("ShopCaption", "SHOP", UiRect.Centre(320f, 26f, CardX, -180f), UiStyle.SmallSize, colour: UiStyle.MutedText).Bold = true;
         ShopButton(main, "btnShopCoins", menu.Coin_Pane, GameTextures.Coin, "Coins", 0);
         ShopButton(main, "btnShopDiamonds", menu.Diamond_Pane, GameTextures.Diamond, "Diamonds", 1);
         ShopButton(main, "btnShopBullets", menu.Bullets_Pane, GameTextures.Bullet, "Bullets", 2);
@@ -52,7 +52,7 @@ public static partial class MainMenuScene
             foreach (var b in buttons) p.UI.Add(Entrance(b.SceneObject));
         });
 
-        var pad = canvas.Panel("TrackPad", UiRect.At(UiAnchor.Bottom, 250f, 34f, 520f, 40f));
+        var pad = canvas.Panel("TrackPad", UiRect.At(UiAnchor.Bottom, 250f, 112f, 520f, 36f));
         pad.Label("Hint", "A / D or the arrow keys turn the aircraft", UiRect.Fill, UiStyle.SmallSize, colour: UiStyle.MutedText);
         menu.TrackPad = pad;
     }
@@ -85,7 +85,7 @@ public static partial class MainMenuScene
     {
         const float size = 84f;
         var x = CardX + (index - 1.5f) * (size + 8f);
-        var button = main.IconButton(name, open, sprite, UiRect.Centre(size, size, x, -240f));
+        var button = main.IconButton(name, open, sprite, UiRect.Centre(size, size, x, -238f));
         button.SceneObject.GetComponent<Image>()!.Color = UiStyle.Card;
         main.Label(name + "Caption", caption, UiRect.Centre(size + 8f, 24f, x, -297f), UiStyle.SmallSize - 2, colour: UiStyle.MutedText);
     }

@@ -29,8 +29,9 @@ public static partial class MainMenuScene
         (shop.DiamondsPanel, shop.BulletssPanel, shop.MissilesPanel) = (diamonds, bullets, missiles);
 
         var holder = canvas.Panel(DeductionMoney.NoCoinHolderName);
-        var message = holder.Panel("Message", UiRect.Centre(460f, 86f, 0f, 300f), active: false);
-        message.Card("Card", UiRect.Fill, GameTextures.Stop);
+        // Under the shop dialog, clear of its packs and of the totals across the top.
+        var message = holder.Panel("Message", UiRect.Centre(460f, 76f, 0f, -312f), active: false);
+        message.AddComponent<Image>(i => i.Sprite = UiStyle.ButtonSprite(UiButtonKind.Danger));
         message.Icon("Icon", GameTextures.Coin, UiRect.At(UiAnchor.Left, 20f, 0f, 50f, 50f));
         message.Label("Text", "Not enough coins!", UiRect.At(UiAnchor.Left, 86f, 0f, 360f, 60f), UiStyle.HeadingSize, TextAlignment.MiddleLeft).Bold = true;
         message.AddComponent<NoCoin>();
