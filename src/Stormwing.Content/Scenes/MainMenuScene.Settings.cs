@@ -19,8 +19,16 @@ public static partial class MainMenuScene
         var settings = canvas.Dialog("settingPanel", "Settings", 620f, 480f);
 
         SettingCaption(settings, "SoundCaption", "Sound", 110f);
-        settings.Button("btnSoundOn", menu.SoundOn, "On", UiRect.Centre(150f, 52f, SettingsControlX - 80f, 110f));
-        settings.Button("btnSoundOff", menu.SoundOff, "Off", UiRect.Centre(150f, 52f, SettingsControlX + 80f, 110f));
+        Button? on = null, off = null;
+        // The choice in force wears the green face.
+        void ShowSound()
+        {
+            on!.SceneObject.GetComponent<Image>()!.Sprite = UiStyle.ButtonSprite(MainMenuUI.MusicOn ? UiButtonKind.Primary : UiButtonKind.Secondary);
+            off!.SceneObject.GetComponent<Image>()!.Sprite = UiStyle.ButtonSprite(MainMenuUI.MusicOn ? UiButtonKind.Secondary : UiButtonKind.Primary);
+        }
+        on = settings.Button("btnSoundOn", () => { menu.SoundOn(); ShowSound(); }, "On", UiRect.Centre(150f, 52f, SettingsControlX - 80f, 110f));
+        off = settings.Button("btnSoundOff", () => { menu.SoundOff(); ShowSound(); }, "Off", UiRect.Centre(150f, 52f, SettingsControlX + 80f, 110f));
+        ShowSound();
 
         SettingCaption(settings, "SensitivityCaption", "Sensitivity", 30f);
         var slider = settings.Slider("sensitivitySlider", UiRect.Centre(190f, 28f, SettingsControlX, 30f));

@@ -4,6 +4,7 @@ using Stormwing.Content.Ui;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Ui;
 using Stormwing.Game.Economy;
+using Stormwing.Game.Hud;
 using Stormwing.Game.Menus;
 
 namespace Stormwing.Content.Scenes;
@@ -41,6 +42,8 @@ public static partial class MainMenuScene
         string[] packs, string watchCaption, Action watch)
     {
         var panel = ShopDialog(canvas, menu, name, title);
+        // The packs come in one after another the first time the panel opens.
+        var staging = panel.AddComponent<PlayAnimatins>(p => p.TimeToAnimate = 0.08f);
         for (var i = 0; i < Prices.Length; i++)
         {
             var price = Prices[i];
@@ -51,6 +54,7 @@ public static partial class MainMenuScene
             var buy = card.Button($"btnBuy{price}", () => shop.DeductCoin(price), price.ToString("N0", CultureInfo.InvariantCulture),
                 UiRect.At(UiAnchor.Bottom, 12f, 16f, 180f, 52f), kind: UiButtonKind.Primary);
             buy.SceneObject.Icon("Coin", GameTextures.Coin, UiRect.At(UiAnchor.Left, 12f, 0f, 30f, 30f));
+            staging.UI.Add(Entrance(card));
         }
         panel.Button("btnWatch", watch, watchCaption, UiRect.Centre(380f, UiStyle.ButtonHeight, -120f, -180f));
         return panel;
