@@ -48,13 +48,10 @@ public static partial class LevelSelectionScene
                 _ => $" and destroy {plan.GroundTargets.ToString(CultureInfo.InvariantCulture)} ground targets",
             };
             var time = TimeSpan.FromSeconds(plan.TimeLimit).ToString(@"m\:ss", CultureInfo.InvariantCulture);
-            var jet = CannonLevel(n) ? "the cannon jet" : "the missile jet";
+            var jet = LoadingScene.CannonJet(n) ? "the cannon jet" : "the missile jet";
             briefings[n - 1] = string.Create(CultureInfo.InvariantCulture,
                 $"{LoadingScene.LevelTitle(n)}\nShoot down {plan.Enemies} enemy aircraft{targets} within {time}.\nYou fly {jet}.");
         }
         return briefings;
     }
-
-    /// <summary>Levels 9 to 16 and the odd levels of the last group are flown in the cannon jet.</summary>
-    private static bool CannonLevel(int n) => n is >= 9 and <= 16 || (n >= 17 && n % 2 == 1);
 }

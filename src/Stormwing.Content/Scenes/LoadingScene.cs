@@ -25,14 +25,16 @@ public static class LoadingScene
     {
         var canvas = UiKit.Canvas("LoadingCanvas");
         var screen = canvas.Panel("pnLoading", shade: UiStyle.Backdrop);
-        screen.Label("Game", "STORMWING", UiRect.Centre(800f, 60f, 0f, 200f), UiStyle.HeadingSize, colour: UiStyle.MutedText).Bold = true;
+        screen.Label("Game", "STORMWING", UiRect.Centre(800f, 60f, 0f, 250f), UiStyle.HeadingSize, colour: UiStyle.MutedText).Bold = true;
+        screen.Card("Card", UiRect.Centre(860f, 330f, 0f, 20f), UiStyle.Card);
 
         var level = StoredKeys.Level.Get();
-        screen.Label("Level", LevelTitle(level), UiRect.Centre(900f, 70f, 0f, 100f), UiStyle.TitleSize, colour: UiStyle.TitleText).Bold = true;
-        screen.Label("Caption", "Loading...", UiRect.Centre(700f, 40f, 0f, -10f), UiStyle.BodySize);
+        screen.Icon("Jet", CannonJet(level) ? GameTextures.Bullet : GameTextures.Missile, UiRect.Centre(72f, 72f, 0f, 120f));
+        screen.Label("Level", LevelTitle(level), UiRect.Centre(800f, 64f, 0f, 45f), UiStyle.TitleSize, colour: UiStyle.TitleText).Bold = true;
+        screen.Label("Caption", "Loading...", UiRect.Centre(700f, 36f, 0f, -20f), UiStyle.BodySize, colour: UiStyle.MutedText);
 
-        screen.Panel("BarTrack", UiRect.Centre(720f, 26f, 0f, -60f), UiStyle.SliderTrack);
-        var bar = screen.Panel("LoadingBar", UiRect.Centre(720f, 26f, 0f, -60f), GameTextures.PanelEdge).GetComponent<Image>()!;
+        screen.Panel("BarTrack", UiRect.Centre(720f, 22f, 0f, -75f), UiStyle.SliderTrack);
+        var bar = screen.Panel("LoadingBar", UiRect.Centre(720f, 22f, 0f, -75f), GameTextures.PanelEdge).GetComponent<Image>()!;
         bar.RaycastTarget = false;
         bar.FillAmount = 0f;
 
@@ -41,6 +43,9 @@ public static class LoadingScene
 
         new SceneObject("Loader").AddComponent<Loader>(l => l.LoadingBar = bar);
     }
+
+    /// <summary>Levels 9 to 16 and the odd levels of the last group are flown in the cannon jet.</summary>
+    internal static bool CannonJet(int level) => level is >= 9 and <= 16 || (level is >= 17 and <= 24 && level % 2 == 1);
 
     /// <summary>"Level 12 · Desert Canyon"; a number outside the table shows as it is.</summary>
     internal static string LevelTitle(int level) =>
