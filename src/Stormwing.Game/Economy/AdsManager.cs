@@ -48,7 +48,7 @@ public partial class AdsManager : Behaviour
         Log.Info("PlayerRewarded");
         // The grants change stored values only, so they need no open shop: a throwaway shop does them when the
         // main menu's is gone.
-        var shop = DeductionMoney.instance is { IsAlive: true } live ? live : Grants;
+        var shop = DeductionMoney.instance is { IsAlive: true } live && live.SceneObject.Runtime == SceneObject.Runtime ? live : Grants;
         if (Take(StoredKeys.GiveDiamond, "RewardedDiamond")) shop.GiveDiamond(1);
         if (Take(StoredKeys.WatchaddCoin, "RewardedCoins")) shop.GiveCoin();
         if (Take(StoredKeys.TransferMissiles, "RewardedMissiles")) shop.TransferMissiles(1);
