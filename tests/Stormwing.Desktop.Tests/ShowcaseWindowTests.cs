@@ -47,7 +47,7 @@ public sealed class ShowcaseWindowTests
         }
     }
 
-    private static (int Exit, string Output) RunGame(string configHome, params string[] args)
+    internal static (int Exit, string Output) RunGame(string configHome, params string[] args)
     {
         var start = new ProcessStartInfo(Xvfb.RunPath()!)
         {

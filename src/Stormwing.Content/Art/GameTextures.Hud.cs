@@ -96,7 +96,33 @@ public static partial class GameTextures
     private static Texture PaintOffScreenMarker()
     {
         var c = new Canvas2D(48, 48);
-        c.FillPolygon([44, 24, 8, 6, 16, 24, 8, 42], Hostile);
+        // Points left: the marker turns it toward the enemy from there.
+        c.FillPolygon([4, 24, 40, 6, 32, 24, 40, 42], Ink.WithAlpha(0.55f));
+        c.FillPolygon([8, 24, 38, 10, 31, 24, 38, 38], Hostile);
         return c.ToTexture(OffScreenMarker);
+    }
+
+    private static Texture PaintOnScreenMarker(string name, Color color)
+    {
+        var c = new Canvas2D(48, 48);
+        // Four corner ticks round the target, open in the middle so the aircraft itself stays visible.
+        const float a = 5f, b = 43f, l = 11f;
+        foreach (var (x, y, dx, dy) in new[] { (a, a, 1f, 1f), (b, a, -1f, 1f), (a, b, 1f, -1f), (b, b, -1f, -1f) })
+        {
+            c.Line(x, y, x + dx * l, y, 4.5f, Ink.WithAlpha(0.5f));
+            c.Line(x, y, x, y + dy * l, 4.5f, Ink.WithAlpha(0.5f));
+            c.Line(x, y, x + dx * l, y, 2.5f, color);
+            c.Line(x, y, x, y + dy * l, 2.5f, color);
+        }
+        return c.ToTexture(name);
+    }
+
+    private static Texture PaintWayPoint()
+    {
+        var c = new Canvas2D(64, 64);
+        c.FillPolygon([32, 6, 54, 28, 32, 58, 10, 28], Ink.WithAlpha(0.55f));
+        c.FillPolygon([32, 10, 50, 28, 32, 52, 14, 28], Amber);
+        c.FillCircle(32, 28, 7f, Ink);
+        return c.ToTexture(WayPoint);
     }
 }

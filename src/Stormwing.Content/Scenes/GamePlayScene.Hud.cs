@@ -25,6 +25,7 @@ public static partial class GamePlayScene
     {
         var hud = canvas.Panel("pnGamePlay");
         manager.pnGamePlay = hud;
+        BuildMarkerLayer(hud);
 
         var coins = hud.Counter("Coins", GameTextures.Coin, "scores", TopLeftRow(0));
         var diamonds = hud.Counter("Diamonds", GameTextures.Diamond, "DiamondScore", TopLeftRow(1));

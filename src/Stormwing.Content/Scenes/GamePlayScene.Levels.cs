@@ -71,7 +71,9 @@ public static partial class GamePlayScene
             // A quarter step round the ring keeps every aircraft off the line the jet flies in on, so none starts
             // hidden behind the jet.
             var around = Ring(i + 0.25f, plan.Enemies, AirRingRadius) + new Vector3(0f, 20f * (i % 3), 0f);
-            enemies.Add(StandInEnemy.Build("Enemy" + Number(i + 1), level, centre + around, groundTarget: false));
+            var enemy = StandInEnemy.Build("Enemy" + Number(i + 1), level, centre + around, groundTarget: false);
+            EnemyMarkers.Attach(enemy);
+            enemies.Add(enemy);
         }
         for (var i = 0; i < plan.GroundTargets; i++)
         {
@@ -79,7 +81,9 @@ public static partial class GamePlayScene
             var x = centre.X + around.X;
             var z = centre.Z + around.Z;
             var ground = new Vector3(x, Ground(plan, x, z) + 3f, z);
-            enemies.Add(StandInEnemy.Build("GroundTarget" + Number(i + 1), level, ground, groundTarget: true));
+            var target = StandInEnemy.Build("GroundTarget" + Number(i + 1), level, ground, groundTarget: true);
+            EnemyMarkers.Attach(target, groundTarget: true);
+            enemies.Add(target);
         }
         level.AddComponent<EnemyLeft>(e =>
         {

@@ -18,7 +18,7 @@ public sealed class AnimationClip(string name, AnimationWrapMode wrapMode = Anim
     {
         get
         {
-            // A plain loop: a playing clip asks for its length every frame, and that must not allocate.
+            // Read every frame by a playing animator: a plain loop, so that reading it allocates nothing.
             var end = 0f;
             foreach (var tween in tweens) end = MathF.Max(end, tween.End);
             return end;

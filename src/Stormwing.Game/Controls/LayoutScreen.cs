@@ -24,6 +24,8 @@ public class LayoutScreen : Behaviour
     public static void Open(string from)
     {
         opener = string.IsNullOrEmpty(from) ? null : from;
+        // A settings panel stops game time; the screen it leaves for must not inherit that.
+        Engine.Time.Scale = 1f;
         Scenes.Load(SceneName);
     }
 

@@ -45,4 +45,20 @@ public class ControlLayoutSceneTests
         run.Click("LayoutCanvas/pnLayout/btnDone").Frames(1);
         Assert.Equal("Home", run.Scene);
     }
+
+    [Fact]
+    public void The_main_menu_s_settings_lead_to_the_layout_screen_and_back()
+    {
+        var run = GameRun.Start("MainMenu");
+        run.Seconds(0.5f).Click("MenuCanvas/pnMainMenu/btnSettings");
+        Assert.Equal(0f, Engine.Time.Scale);
+
+        run.Click("MenuCanvas/settingPanel/btnControls").Frames(1);
+        Assert.Equal("ControlLayout", run.Scene);
+        Assert.Equal(1f, Engine.Time.Scale);
+        run.Frames(1).Click("LayoutCanvas/pnLayout/btnDone").Frames(1);
+
+        Assert.Equal("MainMenu", run.Scene);
+        Assert.Equal(0, run.Errors);
+    }
 }
