@@ -60,6 +60,11 @@ public sealed class OnFootSite
             }
         }
         Solid("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(2f * half, 1f, 2f * half));
+        // Unseen walls at the ground's edge: nobody walks off the world into the fog.
+        Solid("EdgeNorth", new Vector3(0f, 5f, half), new Vector3(2f * half, 10f, 1f));
+        Solid("EdgeSouth", new Vector3(0f, 5f, -half), new Vector3(2f * half, 10f, 1f));
+        Solid("EdgeEast", new Vector3(half, 5f, 0f), new Vector3(1f, 10f, 2f * half));
+        Solid("EdgeWest", new Vector3(-half, 5f, 0f), new Vector3(1f, 10f, 2f * half));
     }
 
     /// <summary>A flat strip drawn just above the ground (a road, a path, a painted line).</summary>

@@ -106,4 +106,21 @@ public class OnFootPlayerTests
         Assert.True(soldier.GetComponent<InfantryHealth>()!.hitPoints < 100f);
         Assert.Equal(0, run.Errors);
     }
+
+    [Fact]
+    public void Nobody_walks_off_the_edge_of_the_world()
+    {
+        var (run, player, _) = Start("4");
+        player.Transform.Position = new Vector3(0f, 0.05f, -140f);
+        player.Transform.Rotation = Engine.Maths.Rotation.Euler(0f, 180f, 0f);
+        Physics.SyncTransforms();
+
+        player.Run();
+        run.Runtime.Input.SetAxis("Mouse Y", 1f);
+        run.Seconds(3f);
+        run.Runtime.Input.SetAxis("Mouse Y", 0f);
+
+        Assert.True(player.Transform.Position.Z > -150f);
+        Assert.True(player.Transform.Position.Y > -0.5f);
+    }
 }
