@@ -27,6 +27,7 @@ public class PlayerFollower : Behaviour
 
     private Animation? animation;
     private Branch lastBranch = Branch.None;
+    private bool walkNoted;
 
     private enum Branch
     {
@@ -60,7 +61,12 @@ public class PlayerFollower : Behaviour
             var look = target.Position - position;
             look.Y = 0f;
             if (look.LengthSquared() > 1e-8f) Transform.Rotation = Rotation.Slerp(Transform.Rotation, Rotation.LookRotation(look), h * 10f);
-            if (controller is { IsGrounded: true }) moveDirection = Transform.TransformDirection(new Vector3(0f, 0f, 10f)) * maxForwardSpeed;
+            if (controller is { IsGrounded: true })
+            {
+                if (!walkNoted) Log.Info("Inside Inner IF");
+                walkNoted = true;
+                moveDirection = Transform.TransformDirection(new Vector3(0f, 0f, 10f)) * maxForwardSpeed;
+            }
             moveDirection.Y -= gravity * h;
             if (controller is not null) controller.Move(moveDirection * h);
             else Transform.Position += moveDirection * h;
@@ -92,6 +98,7 @@ public class PlayerFollower : Behaviour
     {
         if (branch == lastBranch) return;
         lastBranch = branch;
+        walkNoted = false;
         Log.Info("Distance: " + d.ToString(CultureInfo.InvariantCulture));
         if (branch == Branch.Follow) Log.Info("InSide Outer IF");
     }
