@@ -37,6 +37,8 @@ public static partial class MissionScene
         stage.Enemy(new Vector3(-20f, 0f, 40f), 0f);
         stage.Enemy(new Vector3(2f, 0f, 50f), 270f, new Vector3(2f, 0f, 50f), new Vector3(-10f, 0f, 60f));
         stage.Enemy(new Vector3(20f, 0f, 62f), 180f);
+        // The camp's soldiers see as far as the ridge once the shooting starts, so a sniper has to keep moving their aim.
+        foreach (var soldier in stage.Soldiers.Transform.Children) soldier.GetComponent<Game.Missions.OnFoot.SoldierAI>()!.sightRange = 60f;
     }
 
     private static void Extraction(Stage stage)
