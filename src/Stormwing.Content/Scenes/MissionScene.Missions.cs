@@ -24,7 +24,8 @@ public static partial class MissionScene
         stage.Enemy(new Vector3(-3f, 0f, -10f), 90f, new Vector3(-3f, 0f, -10f), new Vector3(3f, 0f, -4f), new Vector3(-3f, 0f, 4f));
         stage.Enemy(new Vector3(6f, 0f, 24f), 180f, new Vector3(6f, 0f, 24f), new Vector3(6f, 0f, 8f));
         stage.Enemy(new Vector3(-7f, 0f, 44f), 180f);
-        GetawayCar(stage, new Vector3(3.8f, 0f, 10f));
+        // Far enough that walking all the way takes longer than the clock gives: the player has to run.
+        GetawayCar(stage, new Vector3(3.8f, 0f, 52f));
     }
 
     private static void Overwatch(Stage stage)
