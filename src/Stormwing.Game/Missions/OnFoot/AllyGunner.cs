@@ -36,10 +36,16 @@ public class AllyGunner : Behaviour
         if (muzzleFlash is not null)
         {
             muzzleFlash.SetActive(true);
-            CallLater(() => muzzleFlash.SetActive(false), 0.06f);
+            CancelCalls(nameof(HideFlash));
+            CallLater(hideFlash ??= HideFlash, 0.06f);
         }
         if (GameRandom.Shared.Value < hitChance && InfantryHealth.Of(target) is { } victim) victim.TakeDamage(damage);
     }
+
+    // Made once: a shot must not allocate a new delegate.
+    private Action? hideFlash;
+
+    private void HideFlash() => muzzleFlash?.SetActive(false);
 
     private SceneObject? Nearest(Vector3 eye)
     {

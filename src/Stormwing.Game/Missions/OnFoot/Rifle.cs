@@ -96,7 +96,7 @@ public class Rifle : Behaviour
         {
             muzzleFlash.SetActive(true);
             CancelCalls(nameof(HideFlash));
-            CallLater(HideFlash, 0.05f);
+            CallLater(hideFlash ??= HideFlash, 0.05f);
         }
         Fired?.Invoke();
         if (loaded[current] == 0 && reserve > 0) Reload();
@@ -139,6 +139,9 @@ public class Rifle : Behaviour
     private bool CanFire => armed && !reloading && Time.Scale > 0f && Time.Now >= nextShot && FireControlShown;
 
     private bool FireControlShown => fireControl is null || fireControl.ActiveInHierarchy;
+
+    // Made once: a shot must not allocate a new delegate.
+    private Action? hideFlash;
 
     private void HideFlash() => muzzleFlash?.SetActive(false);
 

@@ -135,8 +135,11 @@ public class SoldierAI : Behaviour
         if (muzzleFlash is null) return;
         muzzleFlash.SetActive(true);
         CancelCalls(nameof(HideFlash));
-        CallLater(HideFlash, 0.06f);
+        CallLater(hideFlash ??= HideFlash, 0.06f);
     }
+
+    // Made once: a shot must not allocate a new delegate.
+    private Action? hideFlash;
 
     private void HideFlash() => muzzleFlash?.SetActive(false);
 
