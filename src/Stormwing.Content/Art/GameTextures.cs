@@ -41,6 +41,7 @@ public static partial class GameTextures
     public const string OnScreenMarker = "marker_onscreen";
     public const string OnScreenMarkerGround = "marker_onscreen_ground";
     public const string WayPoint = "marker_waypoint";
+    public const string NavMark = "nav_mark";
     public const string PadBase = "pad_base";
     public const string PadKnob = "pad_knob";
     public const string FireButton = "fire_button";
@@ -57,8 +58,9 @@ public static partial class GameTextures
         (Health, PaintHealth), (Missile, PaintMissile), (Bullet, PaintBullet), (Pause, PaintPause),
         (Settings, PaintSettings), (Sound, PaintSound), (Camera, PaintCamera), (Arrow, PaintArrow),
         (OffScreenMarker, PaintOffScreenMarker), (OnScreenMarker, () => PaintOnScreenMarker(OnScreenMarker, Hostile)),
-        (OnScreenMarkerGround, () => PaintOnScreenMarker(OnScreenMarkerGround, Amber)), (WayPoint, PaintWayPoint), (PadBase, PaintPadBase), (PadKnob, PaintPadKnob), (FireButton, PaintFireButton),
-        (PrizeWheel, PaintPrizeWheel), (PrizePointer, PaintPrizePointer),
+        (OnScreenMarkerGround, () => PaintOnScreenMarker(OnScreenMarkerGround, Amber)), (WayPoint, PaintWayPoint), (NavMark, PaintNavMark),
+        (PadBase, PaintPadBase), (PadKnob, PaintPadKnob), (FireButton, PaintFireButton),
+        (PrizeWheel, PaintPrizeWheel), (PrizePointer, PaintPrizePointer), (Locked, PaintLocked),
     ];
 
     /// <summary>Every texture name, in painting order.</summary>

@@ -1,5 +1,4 @@
 using Stormwing.Engine.Core;
-using Stormwing.Engine.Scenes;
 using Stormwing.Engine.Ui;
 using Stormwing.Game.Hud;
 
@@ -17,6 +16,7 @@ public sealed class MarkerCanvasLink : Behaviour
     protected override void Created()
     {
         if (Marker is null || Marker.mainCanvas is not null) return;
-        Marker.mainCanvas = Scene.Find(EnemyMarkers.CanvasName)?.GetComponent<Canvas>();
+        // The layer is switched off while the HUD is (pause, results): an enemy spawned then still finds it.
+        Marker.mainCanvas = SceneObject.Runtime.World.FindPath(EnemyMarkers.CanvasName, includeInactive: true)?.GetComponent<Canvas>();
     }
 }

@@ -3,6 +3,7 @@ using Stormwing.Engine.Core;
 using Stormwing.Engine.Imaging;
 using Stormwing.Engine.Maths;
 using Stormwing.Engine.Rendering;
+using Stormwing.Game.Combat;
 using Stormwing.Game.Flight;
 
 namespace Stormwing.Game.Hud;
@@ -56,6 +57,7 @@ public partial class Indicator : Behaviour
     public Camera? CurrentCamera;
 
     private readonly List<SceneObject> tagged = [];
+    private WeaponController? weapons;
 
     protected override void Created()
     {
@@ -68,6 +70,7 @@ public partial class Indicator : Behaviour
             }
         }
         flight = GetComponent<FlightSystem>();
+        weapons = GetComponent<WeaponController>();
     }
 
     protected override void Update()
@@ -80,6 +83,23 @@ public partial class Indicator : Behaviour
         for (var i = 0; i < CockpitCamera.Count; i++)
         {
             if (CockpitCamera[i] is { IsActiveAndEnabled: true } && i == PrimaryCameraIndex) Mode = NavMode.Cockpit;
+        }
+        ShareCrosshair();
+    }
+
+    /// <summary>Whether this indicator draws a crosshair in the view that is on now.</summary>
+    protected virtual bool DrawsCrosshair => Show && (Mode == NavMode.Cockpit ? Crosshair_in : Crosshair) is not null;
+
+    // One crosshair per view: the aircraft's launchers draw their own aiming crosshair only in a view where this
+    // indicator draws none.
+    private void ShareCrosshair()
+    {
+        if (weapons is null) return;
+        var show = !DrawsCrosshair;
+        weapons.ShowCrosshair = show;
+        for (var i = 0; i < weapons.WeaponLists.Count; i++)
+        {
+            if (weapons.WeaponLists[i] is { } launcher) launcher.ShowCrosshair = show;
         }
     }
 

@@ -24,6 +24,8 @@ public class ModernIndicator : Indicator
     private Rigidbody? body;
     private NumberText speedText;
 
+    protected override bool DrawsCrosshair => Show && Mode == NavMode.Cockpit && Crosshair_in is not null;
+
     protected override void Created()
     {
         base.Created();
