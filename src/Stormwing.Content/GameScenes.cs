@@ -19,6 +19,7 @@ public static class GameScenes
         catalog.Add(HomeScene.Name, HomeScene.Build);
         for (var mission = 1; mission <= MissionScene.Count; mission++)
             catalog.Add(MissionScene.NameOf(mission), MissionScene.Builder(mission));
+        catalog.Add(ControlLayoutScene.Name, ControlLayoutScene.Build);
         catalog.Add(ScenarioLabScene.Name, ScenarioLabScene.Build);
         catalog.Add(FlightTestScene.Name, FlightTestScene.Build);
         catalog.Add(FlightTestScene.CockpitName, FlightTestScene.BuildCockpit);

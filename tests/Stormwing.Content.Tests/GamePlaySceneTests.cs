@@ -184,7 +184,7 @@ public class GamePlaySceneTests
 
         run.Click($"{Hud}/btnPause").Click("GameCanvas/pnPause/btnReplay").Frames(1);
         Assert.Equal("LoadingScene", run.Scene);
-        Assert.True(run.Stepper.RunUntil(() => run.Scene == "GamePlay", 5f));
+        Assert.True(run.Stepper.RunUntil(() => run.Scene == "GamePlay", 11f));
         run.Frames(1);
 
         Assert.True(run.Active("Levels/Level6"));

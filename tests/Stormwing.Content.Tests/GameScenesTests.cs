@@ -7,22 +7,23 @@ public class GameScenesTests
     {
         var names = GameScenes.Catalog().Entries.Select(e => e.Name).ToArray();
 
-        Assert.Equal(["Splash", "Policy", "MainMenu", "LevelSelection", "LoadingScene", "GamePlay", "Home", "1", "2", "3", "4", "5", "6"], names[..13]);
+        Assert.Equal(["Splash", "Policy", "MainMenu", "LevelSelection", "LoadingScene", "GamePlay", "Home", "1", "2", "3", "4", "5", "6", "ControlLayout"], names[..14]);
     }
 
     [Theory]
     [InlineData("LevelSelection", "LevelCanvas/pnLevelSelection/btnBack", "MainMenu")]
     [InlineData("Home", "HomeCanvas/pnHome/btnHome", "MainMenu")]
     [InlineData("Home", "HomeCanvas/pnHome/btnStart", "1")]
-    [InlineData("4", "MissionCanvas/pnMission/btnHome", "Home")]
+    [InlineData("ControlLayout", "LayoutCanvas/pnLayout/btnDone", "MainMenu")]
     [InlineData("Policy", "PolicyCanvas/pnPolicy/btnAgree", "MainMenu")]
     public void Every_waiting_scene_has_a_way_on(string scene, string button, string next)
     {
         var run = GameRun.Start(scene);
 
-        run.Click(button).Frames(1);
+        run.Click(button);
 
-        Assert.Equal(next, run.Scene);
+        // Level selection waits a second before it goes back, as its busy indicator says.
+        Assert.True(run.Stepper.RunUntil(() => run.Scene == next, 1.2f));
         Assert.Equal(0, run.Errors);
     }
 
@@ -36,16 +37,19 @@ public class GameScenesTests
     }
 
     [Fact]
-    public void Play_on_the_main_menu_leads_through_the_loading_scene_into_play()
+    public void Play_on_the_main_menu_leads_through_the_aircraft_level_selection_and_loading_into_the_chosen_level()
     {
-        var run = GameRun.Start("MainMenu", prefs: ("level", 3));
+        var run = GameRun.Start("MainMenu", prefs: ("levelUnlock", 3));
 
-        run.Click("MenuCanvas/pnMainMenu/btnPlay").Frames(1);
-        Assert.Equal("LoadingScene", run.Scene);
-        Assert.True(run.Stepper.RunUntil(() => run.Scene == "GamePlay", 5f));
+        run.Click("MenuCanvas/pnMainMenu/btnPlay").Click("MenuCanvas/JetSelection/PlayButton");
+        Assert.True(run.Stepper.RunUntil(() => run.Scene == "LevelSelection", 2.2f));
+        run.Frames(1).Click("LevelCanvas/levels/Level3").Click("LevelCanvas/startmission/btnPlay");
+        Assert.True(run.Stepper.RunUntil(() => run.Scene == "LoadingScene", 2.2f));
+        Assert.True(run.Stepper.RunUntil(() => run.Scene == "GamePlay", 10.5f));
 
         Assert.True(run.Active("Levels/Level3"));
         Assert.Equal(3, run.Pref("level"));
+        Assert.Equal(["MainMenu", "LevelSelection", "LoadingScene", "GamePlay"], run.Runtime.Scenes.History);
         Assert.Equal(0, run.Errors);
     }
 }

@@ -19,6 +19,7 @@ public static partial class UiKit
     public static SceneObject Canvas(string name, int sortOrder = 0)
     {
         GameTextures.Install(Engine.Runtime.Current);
+        MenuTextures.Install(Engine.Runtime.Current);
         var root = UiFactory.Canvas(name, sortOrder, new Vector2(1280f, 720f)).SceneObject;
         Place(root, UiRect.Fill);
         return root;

@@ -76,7 +76,20 @@ internal sealed class InputRig
         AddIf(GamepadButton.LeftFaceDown, Key.Down);
         AddIf(GamepadButton.LeftFaceLeft, Key.Left);
         AddIf(GamepadButton.LeftFaceRight, Key.Right);
+        ReadGamepadExtras();
     }
+
+    // The stick's y reads down as positive; the game's up is positive.
+    private void ReadGamepadExtras() =>
+        new GamepadExtras(
+            new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightY)),
+            Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceUp),
+            Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceLeft),
+            Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftTrigger1),
+            Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightTrigger1),
+            Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftThumb),
+            Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightThumb),
+            Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.MiddleLeft)).AddKeys(keys);
 
     private void AddIf(GamepadButton button, Key key)
     {

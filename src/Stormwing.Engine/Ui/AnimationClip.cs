@@ -14,7 +14,16 @@ public sealed class AnimationClip(string name, AnimationWrapMode wrapMode = Anim
     public IReadOnlyList<Tween> Tweens => tweens;
 
     /// <summary>Seconds until the last tween ends.</summary>
-    public float Length => tweens.Count == 0 ? 0f : tweens.Max(t => t.End);
+    public float Length
+    {
+        get
+        {
+            // Read every frame by a playing animator: a plain loop, so that reading it allocates nothing.
+            var end = 0f;
+            foreach (var tween in tweens) end = MathF.Max(end, tween.End);
+            return end;
+        }
+    }
 
     public AnimationClip Add(Tween tween)
     {

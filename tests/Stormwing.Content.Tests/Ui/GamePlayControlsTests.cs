@@ -112,6 +112,8 @@ public class GamePlayControlsTests
     [InlineData("GamePlay")]
     [InlineData("MainMenu")]
     [InlineData("LoadingScene")]
+    [InlineData("LevelSelection")]
+    [InlineData("Splash")]
     public void Every_picture_a_screen_names_is_in_the_texture_library(string scene)
     {
         var run = GameRun.Start(scene);
@@ -122,7 +124,8 @@ public class GamePlayControlsTests
         }
 
         Assert.NotEmpty(images);
-        Assert.All(images.Where(i => i.Sprite is not null), i => Assert.Contains(i.Sprite!.Name, GameTextures.Names));
-        Assert.All(GameTextures.Names, name => Assert.NotNull(Engine.Imaging.TextureLibrary.Of(run.Runtime).Get(name)));
+        var library = Engine.Imaging.TextureLibrary.Of(run.Runtime);
+        Assert.All(images.Where(i => i.Sprite is not null), i => Assert.True(library.Contains(i.Sprite!.Name), $"{i.SceneObject.Path} names '{i.Sprite!.Name}'"));
+        Assert.All(GameTextures.Names.Concat(MenuTextures.Names), name => Assert.NotNull(library.Get(name)));
     }
 }

@@ -32,6 +32,33 @@ public sealed class EndToEndTests : IDisposable
         Assert.Equal(0, root.GetProperty("errors").GetArrayLength());
     }
 
+    [Fact]
+    public void A_control_moved_on_the_layout_screen_is_still_there_when_the_game_starts_again()
+    {
+        var data = Path.Combine(folder, "data");
+        var layout = Path.Combine(folder, "layout.json");
+        var mission = Path.Combine(folder, "mission.json");
+        var report = Path.Combine(folder, "r.json");
+        File.WriteAllText(layout, """
+            {"start": "ControlLayout", "steps": [{"drag": {"path": "LayoutCanvas/pnLayout/Jump", "x": 700, "y": 420}}, {"frames": 2},
+             {"click": "LayoutCanvas/pnLayout/btnDone"}, {"frames": 2}]}
+            """);
+        File.WriteAllText(mission, """
+            {"start": "4", "steps": [{"frames": 2}, {"get": "RectTransform.Position", "at": "MissionCanvas/pnGamePlay/Jump"},
+             {"get": "RectTransform.Position", "at": "MissionCanvas/pnGamePlay/Crouch"}]}
+            """);
+
+        var first = Run("--headless", "--data-dir", data, "--scenario", layout, "--report", report);
+        Assert.True(first.Exit == 0, first.Stderr);
+        var second = Run("--headless", "--data-dir", data, "--scenario", mission, "--report", report);
+
+        Assert.True(second.Exit == 0, second.Stderr);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var values = json.RootElement.GetProperty("values");
+        Assert.Equal([700f, 420f], values.GetProperty("MissionCanvas/pnGamePlay/Jump@RectTransform.Position").EnumerateArray().Select(v => v.GetSingle()));
+        Assert.NotEqual([700f, 420f], values.GetProperty("MissionCanvas/pnGamePlay/Crouch@RectTransform.Position").EnumerateArray().Select(v => v.GetSingle()));
+    }
+
     private static (int Exit, string Stderr) Run(params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "stormwing.dll");

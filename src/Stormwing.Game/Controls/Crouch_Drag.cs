@@ -1,0 +1,12 @@
+using Stormwing.Engine.Core;
+
+namespace Stormwing.Game.Controls;
+
+public sealed class Crouch_Drag : ControlDrag
+{
+    public SceneObject? Crouch;
+
+    protected override SceneObject? Control => Crouch;
+
+    protected override ControlSlot Slot => ControlSlot.Crouch;
+}

@@ -1,0 +1,12 @@
+using Stormwing.Engine.Core;
+
+namespace Stormwing.Game.Controls;
+
+public sealed class GunChange_Drop : ControlDrop
+{
+    public SceneObject? GunChange;
+
+    protected override SceneObject? Control => GunChange;
+
+    protected override ControlSlot Slot => ControlSlot.GunChange;
+}

@@ -1,0 +1,12 @@
+using Stormwing.Engine.Core;
+
+namespace Stormwing.Game.Controls;
+
+public sealed class GunDrop_Drag : ControlDrag
+{
+    public SceneObject? GunDrop;
+
+    protected override SceneObject? Control => GunDrop;
+
+    protected override ControlSlot Slot => ControlSlot.GunDrop;
+}

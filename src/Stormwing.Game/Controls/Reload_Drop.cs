@@ -1,0 +1,12 @@
+using Stormwing.Engine.Core;
+
+namespace Stormwing.Game.Controls;
+
+public sealed class Reload_Drop : ControlDrop
+{
+    public SceneObject? Reload;
+
+    protected override SceneObject? Control => Reload;
+
+    protected override ControlSlot Slot => ControlSlot.Reload;
+}

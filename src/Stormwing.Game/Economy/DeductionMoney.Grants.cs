@@ -1,0 +1,42 @@
+using Stormwing.Engine.Diagnostics;
+using Stormwing.Game.Level;
+
+namespace Stormwing.Game.Economy;
+
+public partial class DeductionMoney
+{
+    public void GiveDiamond(int value1)
+    {
+        StoredKeys.Diamond.Set(StoredKeys.Diamond.Get() + value1);
+        diamond = StoredKeys.Diamond.Get();
+    }
+
+    public void GiveCoin() => StoredKeys.Score.Set(StoredKeys.Score.Get() + 1000);
+
+    public void TransferMissiles(int value) => StoredKeys.Missiles.Set(StoredKeys.Missiles.Get() + value);
+
+    public void GiveBullets(int value2)
+    {
+        StoredKeys.Bullets.Set(StoredKeys.Bullets.Get() + value2);
+        Bullets = StoredKeys.Bullets.Get();
+    }
+
+    public void WatchAddforDiamond() => Request("DiamondsGive", StoredKeys.GiveDiamond);
+
+    public void WatchAddforCoin() => Request("CoinsGive", StoredKeys.WatchaddCoin);
+
+    public void WatchAddforMissiles() => Request("MissilesGive", StoredKeys.TransferMissiles);
+
+    public void WatchAddforBullets() => Request("BulletsGive", StoredKeys.GiveBullets);
+
+    /// <summary>Asks for a rewarded video without a reward of its own; pending rewards are paid by it all the same.</summary>
+    public void Ads() => AdsManager.instance?.ShowRewardedVideo();
+
+    // The flag is stored before the video is asked for, so a reward whose video is abandoned stays pending.
+    private static void Request(string line, IntKey flag)
+    {
+        Log.Info(line);
+        flag.Set(1);
+        AdsManager.instance?.ShowRewardedVideo();
+    }
+}

@@ -1,0 +1,40 @@
+using System.Globalization;
+using Stormwing.Engine.Core;
+using Stormwing.Engine.Diagnostics;
+using Stormwing.Game.Flight;
+using Stormwing.Game.Level;
+
+namespace Stormwing.Game.Menus;
+
+public partial class MainMenuUI
+{
+    /// <summary>The menu's music; it plays while the sound setting is on.</summary>
+    public SceneObject? Music;
+
+    /// <summary>The sound setting, for the run: on until the player switches it off.</summary>
+    public static bool MusicOn { get; set; } = true;
+
+    public void SoundOn()
+    {
+        MusicOn = true;
+        Music?.SetActive(true);
+    }
+
+    public void SoundOff()
+    {
+        MusicOn = false;
+        Music?.SetActive(false);
+    }
+
+    /// <summary>Stores the steering sensitivity that the player's aircraft reads when a level starts.</summary>
+    public void AdjustSens(float newSens)
+    {
+        Log.Info("Sensitivity " + newSens.ToString(CultureInfo.InvariantCulture));
+        StoredKeys.Slider.Set(newSens);
+    }
+
+    /// <summary>Switches between pad and tilt steering for the aircraft of the next level.</summary>
+    public void ToggleTiltSteering() => ControlSettings.TiltSteering = !ControlSettings.TiltSteering;
+
+    private void ApplySoundSetting() => Music?.SetActive(MusicOn);
+}
