@@ -1,4 +1,5 @@
 using Stormwing.Engine.Diagnostics;
+using Stormwing.Engine.Preferences;
 using Stormwing.Engine.Ui;
 using Stormwing.Game.Publisher;
 
@@ -188,6 +189,42 @@ public class AdMoreTests
         rig.Seconds(120f);
         Assert.Equal(6, Pref(rig, "TiLi"));
         Assert.Equal(0, rig.Runtime.Log.CountAt(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("AdMore/签到/主签到/Day4/guang", "AdMore/签到/领取/单倍领取")]
+    [InlineData("AdMore/主页/体力/体力激励")]
+    [InlineData("AdMore/主页/金币/金币激励")]
+    [InlineData("AdMore/体力/Row/金币体力")]
+    public void Every_change_the_overlay_makes_is_on_disk_at_once(params string[] clicks)
+    {
+        var folder = Directory.CreateTempSubdirectory("stormwing-admore-");
+        try
+        {
+            using var prefs = PreferenceFile.Open(folder.FullName, new Logger());
+            var start = new DateTimeOffset(2024, 3, 6, 10, 0, 0, TimeSpan.FromHours(8));
+            prefs.SetInt("DAY", 5);
+            prefs.SetInt("WEEK", 3);
+            prefs.SetInt("Coin", 20);
+            prefs.SetInt("TiLiFirst", 1);
+            prefs.SetInt("TiLi", 3);
+            prefs.SetString("beforeTime", start.AddSeconds(-330).ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var rig = new PublisherRig(AdMoreTree.Build, clock: start, prefs: prefs).Start();
+            rig.Find("AdMore/体力").SetActive(true);
+
+            Assert.False(prefs.HasUnsavedChanges);
+            var version = prefs.Version;
+            foreach (var path in clicks) Click(rig, path);
+
+            Assert.True(clicks.Length == 0 || prefs.Version > version);
+            Assert.False(prefs.HasUnsavedChanges);
+            Assert.Equal(0, rig.Errors);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]
