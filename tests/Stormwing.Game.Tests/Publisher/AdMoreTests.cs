@@ -55,6 +55,18 @@ public class AdMoreTests
         Assert.Equal(0, rig.Errors);
     }
 
+    [Theory]
+    [InlineData(5, 2)]
+    [InlineData(4, 1)]
+    public void Opening_marks_the_claimed_tiles_once_more_on_an_already_signed_day(int storedDay, int marks)
+    {
+        var rig = Open(5, ("DAY", storedDay), ("WEEK", 3));
+
+        Assert.Equal(marks, rig.Runtime.Log.Lines.Count(l => l.Text == "之前累计签到的天数 3"));
+        Assert.Equal(marks == 2, rig.Logged("oldDay"));
+        Assert.Equal(0, rig.Errors);
+    }
+
     [Fact]
     public void The_same_day_number_a_month_later_counts_as_already_signed()
     {
