@@ -139,6 +139,27 @@ public class AdMoreTests
     }
 
     [Fact]
+    public void A_prize_table_without_the_drawn_sector_still_spins_and_pays_nothing()
+    {
+        var rig = new PublisherRig(AdMoreTree.Build);
+        rig.Runtime.Prefs.SetInt("Coin", 7);
+        rig.Start();
+        var more = rig.Find("AdMore").GetComponent<AdMore>()!;
+        more.抽奖金币 = [];
+
+        Click(rig, "AdMore/抽奖/主抽奖/领取");
+        Assert.True(more.isMoving);
+        Assert.Equal("0金币", Text(rig, "AdMore/抽奖/领取/Prize/Text金币"));
+        Assert.True(rig.Stepper.RunUntil(() => !more.isMoving, 20f));
+        rig.Seconds(2.1f);
+        Click(rig, "AdMore/抽奖/领取/单倍领取");
+
+        Assert.Equal(7, Pref(rig, "Coin"));
+        Assert.True(rig.Find("AdMore/抽奖/领取成功").ActiveSelf);
+        Assert.Equal(0, rig.Errors);
+    }
+
+    [Fact]
     public void Stamina_starts_at_10_tops_up_past_the_cap_and_costs_10_coins_a_point()
     {
         var rig = Open(6, ("Coin", 15));
