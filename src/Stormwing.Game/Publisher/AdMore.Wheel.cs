@@ -59,7 +59,7 @@ public sealed partial class AdMore
     };
 
     /// <summary>The coins of a sector; a prize table that the scene made shorter pays nothing for the sectors it lacks.</summary>
-    private int Prize(int sector) => sector < 抽奖金币.Length ? 抽奖金币[sector] : 0;
+    private int Prize(int sector) => sector >= 0 && sector < 抽奖金币.Length ? 抽奖金币[sector] : 0;
 
     private void SpinStep()
     {

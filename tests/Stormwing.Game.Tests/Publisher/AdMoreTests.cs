@@ -68,6 +68,16 @@ public class AdMoreTests
     }
 
     [Fact]
+    public void A_negative_cycle_count_starts_a_new_cycle()
+    {
+        var rig = Open(6, ("DAY", 5), ("WEEK", -3));
+
+        Assert.Equal(0, Pref(rig, "WEEK"));
+        Assert.True(rig.Find("AdMore/签到/主签到/Day1/guang").ActiveSelf);
+        Assert.Equal(0, rig.Errors);
+    }
+
+    [Fact]
     public void The_same_day_number_a_month_later_counts_as_already_signed()
     {
         var rig = Open(5, ("DAY", 5), ("WEEK", 3));
@@ -160,6 +170,19 @@ public class AdMoreTests
     }
 
     [Fact]
+    public void A_wheel_claim_before_any_spin_pays_nothing()
+    {
+        var rig = Open(6, ("Coin", 7));
+        rig.Find("AdMore/抽奖/领取").SetActive(true);
+
+        Click(rig, "AdMore/抽奖/领取/双倍领取");
+
+        Assert.Equal(7, Pref(rig, "Coin"));
+        Assert.False(rig.Find("AdMore/抽奖/领取成功").ActiveSelf);
+        Assert.Equal(0, rig.Errors);
+    }
+
+    [Fact]
     public void Stamina_starts_at_10_tops_up_past_the_cap_and_costs_10_coins_a_point()
     {
         var rig = Open(6, ("Coin", 15));
@@ -202,6 +225,20 @@ public class AdMoreTests
 
         Assert.Equal(10, Pref(rig, "TiLi"));
         Assert.Equal(now.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Runtime.Prefs.GetString("beforeTime", ""));
+    }
+
+    [Theory]
+    [InlineData("soon")]
+    [InlineData("")]
+    [InlineData("99999999999999999999")]
+    public void A_regeneration_time_that_is_not_a_number_counts_from_the_epoch(string stored)
+    {
+        var rig = Open(6, ("TiLiFirst", 1), ("TiLi", 3), ("beforeTime", stored));
+
+        Assert.Equal(10, Pref(rig, "TiLi"));
+        Assert.Equal(rig.Time.GetUtcNow().ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture),
+            rig.Runtime.Prefs.GetString("beforeTime", ""));
+        Assert.Equal(0, rig.Errors);
     }
 
     [Fact]
