@@ -108,6 +108,25 @@ public sealed class DesktopHostTests : IDisposable
         Assert.Equal(0.5f, runtime.Time.Scale);
     }
 
+    [Fact]
+    public void While_an_advertisement_shows_the_keys_never_reach_the_screen_beneath()
+    {
+        ADSS.Ins.ShowCustomAd();
+        Frames(1);
+
+        Press(Key.Escape);
+        Press(Key.Right);
+        Press(Key.Enter);
+        Assert.True(Find("Splansh2024/policy")!.ActiveSelf);
+        Assert.Equal(["ShowAD_YS"], bridge.Calls.Where(c => c.Arguments.Count == 0).Select(c => c.Method));
+
+        Frames(130);
+        Assert.Null(Find("HostInterstitial"));
+        Press(Key.Escape);
+        Assert.False(Find("Splansh2024/policy")!.ActiveSelf);
+        Assert.Equal(0, Errors);
+    }
+
     [Theory]
     [InlineData("Policy", "隐私政策")]
     [InlineData("MoreGame", "更多游戏")]

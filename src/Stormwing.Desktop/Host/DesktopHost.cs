@@ -1,6 +1,7 @@
 using Stormwing.Content.Ui.Rewards;
 using Stormwing.Engine;
 using Stormwing.Engine.Platform;
+using Stormwing.Engine.Ui;
 
 namespace Stormwing.Desktop.Host;
 
@@ -18,6 +19,8 @@ public sealed class DesktopHost(Runtime runtime, IReadOnlyDictionary<string, str
     private int layer;
     private int open;
     private float scaleBeneath = 1f;
+    private readonly List<Button> found = [];
+    private readonly List<Button> switchedOff = [];
 
     public void Call(HostCall call, IHostReplies replies)
     {
@@ -93,20 +96,42 @@ public sealed class DesktopHost(Runtime runtime, IReadOnlyDictionary<string, str
 
     /// <summary>
     /// Game time stands still while any page shows, as a phone's game does behind an advertisement; the time scale
-    /// the first page found comes back when the last one closes.
+    /// the first page found comes back when the last one closes. The game's buttons are switched off meanwhile:
+    /// the page's shade keeps the pointer off them, and this keeps Escape, Enter and the arrows off them too.
     /// </summary>
     private HostOverlay Show(HostOverlay overlay)
     {
-        if (open++ == 0)
-        {
-            scaleBeneath = runtime.Time.Scale;
-            runtime.Time.Scale = 0f;
-        }
+        if (open++ == 0) HoldTheGame();
         overlay.Ended = () =>
         {
-            if (--open == 0) runtime.Time.Scale = scaleBeneath;
+            if (--open == 0) ReleaseTheGame();
         };
         return overlay;
+    }
+
+    private void HoldTheGame()
+    {
+        scaleBeneath = runtime.Time.Scale;
+        runtime.Time.Scale = 0f;
+        found.Clear();
+        runtime.World.FindAll(found);
+        foreach (var button in found)
+        {
+            if (!button.Interactable || button.Transform.Root.SceneObject.GetComponent<HostOverlay>() is not null) continue;
+            button.Interactable = false;
+            switchedOff.Add(button);
+        }
+        found.Clear();
+    }
+
+    private void ReleaseTheGame()
+    {
+        runtime.Time.Scale = scaleBeneath;
+        foreach (var button in switchedOff)
+        {
+            if (button.IsAlive) button.Interactable = true;
+        }
+        switchedOff.Clear();
     }
 
     // A page opened while another shows goes on top of it.

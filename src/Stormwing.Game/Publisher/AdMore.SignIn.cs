@@ -27,10 +27,19 @@ public sealed partial class AdMore
         领取 = Under(签到, "领取");
         if (Prefs.GetInt(DayKey, 0) == LocalNow.Day)
         {
+            // Intended: an already signed day marks the claimed tiles twice, here and with every start below.
             Log.Info("oldDay");
             MarkClaimed();
-            return;
         }
+        else
+        {
+            OfferToday();
+        }
+        MarkClaimed();
+    }
+
+    private void OfferToday()
+    {
         Log.Info("isNewDay");
         var w = Week;
         if (w >= CycleDays || w < 0)
@@ -52,7 +61,6 @@ public sealed partial class AdMore
         }
         Wire(领取, "双倍领取", () => Claim(2));
         Wire(领取, "单倍领取", () => Claim(1));
-        MarkClaimed();
     }
 
     private void OpenClaim()

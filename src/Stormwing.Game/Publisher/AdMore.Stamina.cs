@@ -79,8 +79,10 @@ public sealed partial class AdMore
         Log.Info("增加的体力" + add);
         if (add >= 1 && TiLi <= RegenerationCap - 1)
         {
-            TiLi = (int)Math.Min(TiLi + add, RegenerationCap);
+            // The time goes in first so that the stamina's save carries both: a crash in between must not let
+            // the same minutes regenerate twice.
             Prefs.SetString(RegeneratedAtKey, now.ToString(CultureInfo.InvariantCulture));
+            TiLi = (int)Math.Min(TiLi + add, RegenerationCap);
         }
         ShowStamina();
     }

@@ -38,7 +38,7 @@ public sealed partial class AdMore
         roT = Under(主抽奖, "wheelVideo")?.Transform;
         curTime = 0f;
         targetR = r * (int)SectorDegrees;
-        var coins = 抽奖金币[r];
+        var coins = Prize(r);
         Log.Info(coins + "抽奖金币，目标值" + targetR);
         var label = MyHelper.FindChild<Text>(抽奖, "Text金币");
         if (label is not null) label.Value = coins + "金币";
@@ -58,6 +58,9 @@ public sealed partial class AdMore
         _ => 3,
     };
 
+    /// <summary>The coins of a sector; a prize table that the scene made shorter pays nothing for the sectors it lacks.</summary>
+    private int Prize(int sector) => sector >= 0 && sector < 抽奖金币.Length ? 抽奖金币[sector] : 0;
+
     private void SpinStep()
     {
         var delta = SceneObject.Runtime.Time.Delta;
@@ -74,8 +77,8 @@ public sealed partial class AdMore
 
     private void ClaimSpin(int times)
     {
-        if (r < 0 || r >= 抽奖金币.Length) return;
-        Coin += 抽奖金币[r] * times;
+        if (r < 0) return;
+        Coin += Prize(r) * times;
         coinTxtUpdate(Coin);
         Show(Under(抽奖, "领取"), false);
         Show(Under(抽奖, "领取成功"), true);

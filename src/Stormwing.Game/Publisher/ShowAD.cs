@@ -32,11 +32,11 @@ public sealed class ShowAD : Behaviour
     {
     }
 
-    /// <summary>Asks for a rewarded video that runs <paramref name="action"/> once it has been watched.</summary>
-    public void Show_JL(Action action)
+    /// <summary>Asks for a rewarded video that runs <paramref name="action"/> once it has been watched; without one the video grants nothing.</summary>
+    public void Show_JL(Action? action)
     {
         var ads = ADSS.Ins;
-        ads.rewardCallback = () => action();
+        ads.rewardCallback = () => action?.Invoke();
         ads.ShowRewardVideoAd();
     }
 }

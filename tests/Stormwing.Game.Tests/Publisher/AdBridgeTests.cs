@@ -57,6 +57,19 @@ public class AdBridgeTests
     }
 
     [Fact]
+    public void A_rewarded_request_without_an_action_still_asks_and_a_watched_video_grants_nothing()
+    {
+        var rig = new PublisherRig().Start();
+
+        new SceneObject("Shop").AddComponent<ShowAD>().Show_JL(null);
+        rig.Bridge.Reply("ADSS", "RVCallBack", "");
+        rig.Frames(1);
+
+        Assert.Equal(["ShowAD_JL"], rig.Methods);
+        Assert.Equal(0, rig.Errors);
+    }
+
+    [Fact]
     public void A_host_that_fails_or_a_call_without_a_name_is_noted_and_play_goes_on()
     {
         var rig = new PublisherRig().Start();

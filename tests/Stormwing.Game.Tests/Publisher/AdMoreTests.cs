@@ -1,4 +1,5 @@
 using Stormwing.Engine.Diagnostics;
+using Stormwing.Engine.Preferences;
 using Stormwing.Engine.Ui;
 using Stormwing.Game.Publisher;
 
@@ -51,6 +52,28 @@ public class AdMoreTests
         Assert.False(rig.Find("AdMore/签到/领取").ActiveSelf);
         Assert.False(rig.Find($"AdMore/签到/主签到/Day{today + 1}/guang").ActiveSelf);
         Assert.True(rig.Find($"AdMore/签到/主签到/Day{today + 1}/ylq").ActiveSelf);
+        Assert.Equal(0, rig.Errors);
+    }
+
+    [Theory]
+    [InlineData(5, 2)]
+    [InlineData(4, 1)]
+    public void Opening_marks_the_claimed_tiles_once_more_on_an_already_signed_day(int storedDay, int marks)
+    {
+        var rig = Open(5, ("DAY", storedDay), ("WEEK", 3));
+
+        Assert.Equal(marks, rig.Runtime.Log.Lines.Count(l => l.Text == "之前累计签到的天数 3"));
+        Assert.Equal(marks == 2, rig.Logged("oldDay"));
+        Assert.Equal(0, rig.Errors);
+    }
+
+    [Fact]
+    public void A_negative_cycle_count_starts_a_new_cycle()
+    {
+        var rig = Open(6, ("DAY", 5), ("WEEK", -3));
+
+        Assert.Equal(0, Pref(rig, "WEEK"));
+        Assert.True(rig.Find("AdMore/签到/主签到/Day1/guang").ActiveSelf);
         Assert.Equal(0, rig.Errors);
     }
 
@@ -126,6 +149,40 @@ public class AdMoreTests
     }
 
     [Fact]
+    public void A_prize_table_without_the_drawn_sector_still_spins_and_pays_nothing()
+    {
+        var rig = new PublisherRig(AdMoreTree.Build);
+        rig.Runtime.Prefs.SetInt("Coin", 7);
+        rig.Start();
+        var more = rig.Find("AdMore").GetComponent<AdMore>()!;
+        more.抽奖金币 = [];
+
+        Click(rig, "AdMore/抽奖/主抽奖/领取");
+        Assert.True(more.isMoving);
+        Assert.Equal("0金币", Text(rig, "AdMore/抽奖/领取/Prize/Text金币"));
+        Assert.True(rig.Stepper.RunUntil(() => !more.isMoving, 20f));
+        rig.Seconds(2.1f);
+        Click(rig, "AdMore/抽奖/领取/单倍领取");
+
+        Assert.Equal(7, Pref(rig, "Coin"));
+        Assert.True(rig.Find("AdMore/抽奖/领取成功").ActiveSelf);
+        Assert.Equal(0, rig.Errors);
+    }
+
+    [Fact]
+    public void A_wheel_claim_before_any_spin_pays_nothing()
+    {
+        var rig = Open(6, ("Coin", 7));
+        rig.Find("AdMore/抽奖/领取").SetActive(true);
+
+        Click(rig, "AdMore/抽奖/领取/双倍领取");
+
+        Assert.Equal(7, Pref(rig, "Coin"));
+        Assert.False(rig.Find("AdMore/抽奖/领取成功").ActiveSelf);
+        Assert.Equal(0, rig.Errors);
+    }
+
+    [Fact]
     public void Stamina_starts_at_10_tops_up_past_the_cap_and_costs_10_coins_a_point()
     {
         var rig = Open(6, ("Coin", 15));
@@ -170,6 +227,20 @@ public class AdMoreTests
         Assert.Equal(now.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Runtime.Prefs.GetString("beforeTime", ""));
     }
 
+    [Theory]
+    [InlineData("soon")]
+    [InlineData("")]
+    [InlineData("99999999999999999999")]
+    public void A_regeneration_time_that_is_not_a_number_counts_from_the_epoch(string stored)
+    {
+        var rig = Open(6, ("TiLiFirst", 1), ("TiLi", 3), ("beforeTime", stored));
+
+        Assert.Equal(10, Pref(rig, "TiLi"));
+        Assert.Equal(rig.Time.GetUtcNow().ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture),
+            rig.Runtime.Prefs.GetString("beforeTime", ""));
+        Assert.Equal(0, rig.Errors);
+    }
+
     [Fact]
     public void Every_full_2_minutes_gives_one_stamina_and_the_rest_of_a_period_is_lost()
     {
@@ -188,6 +259,42 @@ public class AdMoreTests
         rig.Seconds(120f);
         Assert.Equal(6, Pref(rig, "TiLi"));
         Assert.Equal(0, rig.Runtime.Log.CountAt(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("AdMore/签到/主签到/Day4/guang", "AdMore/签到/领取/单倍领取")]
+    [InlineData("AdMore/主页/体力/体力激励")]
+    [InlineData("AdMore/主页/金币/金币激励")]
+    [InlineData("AdMore/体力/Row/金币体力")]
+    public void Every_change_the_overlay_makes_is_on_disk_at_once(params string[] clicks)
+    {
+        var folder = Directory.CreateTempSubdirectory("stormwing-admore-");
+        try
+        {
+            using var prefs = PreferenceFile.Open(folder.FullName, new Logger());
+            var start = new DateTimeOffset(2024, 3, 6, 10, 0, 0, TimeSpan.FromHours(8));
+            prefs.SetInt("DAY", 5);
+            prefs.SetInt("WEEK", 3);
+            prefs.SetInt("Coin", 20);
+            prefs.SetInt("TiLiFirst", 1);
+            prefs.SetInt("TiLi", 3);
+            prefs.SetString("beforeTime", start.AddSeconds(-330).ToUnixTimeMilliseconds().ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var rig = new PublisherRig(AdMoreTree.Build, clock: start, prefs: prefs).Start();
+            rig.Find("AdMore/体力").SetActive(true);
+
+            Assert.False(prefs.HasUnsavedChanges);
+            var version = prefs.Version;
+            foreach (var path in clicks) Click(rig, path);
+
+            Assert.True(clicks.Length == 0 || prefs.Version > version);
+            Assert.False(prefs.HasUnsavedChanges);
+            Assert.Equal(0, rig.Errors);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]

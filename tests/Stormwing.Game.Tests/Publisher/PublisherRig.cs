@@ -3,6 +3,7 @@ using Stormwing.Engine.Core;
 using Stormwing.Engine.Diagnostics;
 using Stormwing.Engine.Hosting;
 using Stormwing.Engine.Platform;
+using Stormwing.Engine.Preferences;
 using Stormwing.Engine.Scenes;
 using Stormwing.Game.Publisher;
 
@@ -18,7 +19,8 @@ internal sealed class PublisherRig : IHost
 
     private readonly Dictionary<string, string> answers = [];
 
-    public PublisherRig(Action? build = null, IHttpsGet? network = null, string regionHost = "region.test", DateTimeOffset? clock = null)
+    public PublisherRig(Action? build = null, IHttpsGet? network = null, string regionHost = "region.test", DateTimeOffset? clock = null,
+        StoredPreferences? prefs = null)
     {
         ResetRunState();
         var catalog = new SceneCatalog()
@@ -28,7 +30,7 @@ internal sealed class PublisherRig : IHost
             .Add("Home", () => _ = new SceneObject("HomeRoot"))
             .Add("1", () => _ = new SceneObject("Mission1"))
             .Add("4", () => _ = new SceneObject("Mission4"));
-        Stepper = new Stepper(catalog);
+        Stepper = new Stepper(catalog, prefs: prefs);
         Runtime.MakeCurrent();
         Time = new ManualTimeProvider(clock ?? new DateTimeOffset(2024, 3, 6, 10, 0, 0, TimeSpan.FromHours(8)), Beijing);
         Runtime.Services.Set(new Clock(Time, Beijing));
