@@ -70,7 +70,11 @@ internal readonly struct HudSpace
     {
         get
         {
-            var panel = GameManager.instance?.pnGamePlay;
+            // A level controller left behind by another runtime (a finished test, a scene of another run) says
+            // nothing about this one's HUD.
+            var manager = GameManager.instance;
+            if (manager is not { IsAlive: true } || manager.SceneObject.Runtime != Runtime.TryCurrent) return true;
+            var panel = manager.pnGamePlay;
             return panel is null || !panel.IsAlive || panel.ActiveInHierarchy;
         }
     }
