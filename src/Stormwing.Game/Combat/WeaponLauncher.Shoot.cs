@@ -42,6 +42,8 @@ public partial class WeaponLauncher
     private (Vector3 Position, Quaternion Rotation) SpawnPose()
     {
         if (MissileOuter.Count == 0) return (Transform.Position, Transform.Rotation);
+        // A scene that hands the launcher a shorter list of outlets starts it again from the first.
+        if (currentOuter >= MissileOuter.Count) currentOuter = 0;
         var outlet = MissileOuter[currentOuter];
         currentOuter = (currentOuter + 1) % MissileOuter.Count;
         return (outlet.Position, outlet.Rotation);

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Stormwing.Engine.Core;
+using Stormwing.Engine.Scenes;
+using Stormwing.Game.Combat;
+
+namespace Stormwing.Game.Tests.Combat;
+
+public class ShootTests
+{
+    [Fact]
+    public void Outlets_fire_in_turn_and_a_shorter_list_given_mid_level_starts_again_from_its_first()
+    {
+        WeaponLauncher gun = null!;
+        var outlets = new List<Transform>();
+        var arena = Arena.Start(() =>
+        {
+            gun = Arena.Launcher(w => (w.Ammo, w.FireRate, w.Spread, w.Missile) = (10, 0f, 0f, new Template("Shell", _ => { })));
+            foreach (var x in new[] { -2f, 0f, 2f })
+            {
+                var outlet = new SceneObject("Outlet", gun.Transform).Transform;
+                outlet.LocalPosition = new Vector3(x, 0f, 0f);
+                outlets.Add(outlet);
+            }
+            gun.MissileOuter = [.. outlets];
+        });
+        arena.Frames(5);
+
+        gun.Shoot();
+        arena.Frames(1);
+        gun.Shoot();
+        arena.Frames(1);
+        gun.MissileOuter = [outlets[1]];
+        gun.Shoot();
+        arena.Frames(1);
+        gun.Shoot();
+
+        var placed = Scene.FindAllWithTag(SceneObject.Untagged).Where(o => o.Name == "Shell").Select(o => o.Transform.Position.X);
+        Assert.Equal([-2f, 0f, 0f, 0f], placed);
+        Assert.Equal(6, gun.Ammo);
+        Assert.Equal(0, arena.Errors);
+    }
+}
