@@ -104,11 +104,11 @@ public partial class WeaponLauncher
             // The whole magazine comes out of the reserve, so a short reserve goes negative: the game's own rule.
             AmmoMax -= TemporaryAmmo;
             if (Minigun) StoredKeys.Bullets.Set(AmmoMax);
-            else if (MissilePlane) StoredKeys.Missiles.Set(AmmoMax);
+            if (MissilePlane) StoredKeys.Missiles.Set(AmmoMax);
             return;
         }
         if (Minigun) StoredKeys.MiniGunaxzeronow.Set(1);
-        else if (MissilePlane) StoredKeys.Ammomaxzeronow.Set(1);
+        if (MissilePlane) StoredKeys.Ammomaxzeronow.Set(1);
         AmmoMax = 0;
         mymaxAmo = 0;
     }
