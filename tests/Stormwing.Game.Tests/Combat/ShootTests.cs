@@ -39,4 +39,23 @@ public class ShootTests
         Assert.Equal(6, gun.Ammo);
         Assert.Equal(0, arena.Errors);
     }
+
+    [Fact]
+    public void Shell_cases_leave_in_every_orientation_alike()
+    {
+        WeaponLauncher gun = null!;
+        var arena = Arena.Start(() => gun = Arena.Launcher(w => (w.Ammo, w.FireRate, w.Shell, w.ShellLifeTime) = (1000, 0f, new Template("Case", _ => { }), 100f)));
+        for (var i = 0; i < 400; i++)
+        {
+            gun.Shoot();
+            arena.Frames(1);
+        }
+
+        var noses = Scene.FindAllWithTag(SceneObject.Untagged).Where(o => o.Name == "Case").Select(o => o.Transform.Forward).ToList();
+        Assert.Equal(400, noses.Count);
+        // Over all orientations a nose is as likely within 30 degrees of level as farther from it.
+        Assert.InRange(noses.Count(f => MathF.Abs(f.Y) > 0.5f) / 400f, 0.43f, 0.57f);
+        Assert.InRange(noses.Average(f => f.Y), -0.1f, 0.1f);
+        Assert.Equal(0, arena.Errors);
+    }
 }
