@@ -94,7 +94,7 @@ public class DamageManager : Behaviour, IDamageReceiver
         if (GetComponent<Rigidbody>() is not { } body || wreck.GetComponent<Rigidbody>() is not { } falling) return;
         falling.Velocity = body.Velocity;
         var random = GameRandom.Shared;
-        var tumble = new Vector3(random.Range(0f, 360f), random.Range(0f, 360f), random.Range(0f, 360f));
+        var tumble = Rotation.ToEuler(RandomRotation.Uniform(random));
         falling.AddTorque(tumble * random.Range(100, 2000));
     }
 }

@@ -42,6 +42,8 @@ public partial class WeaponLauncher
     private (Vector3 Position, Quaternion Rotation) SpawnPose()
     {
         if (MissileOuter.Count == 0) return (Transform.Position, Transform.Rotation);
+        // A scene that hands the launcher a shorter list of outlets starts it again from the first.
+        if (currentOuter >= MissileOuter.Count) currentOuter = 0;
         var outlet = MissileOuter[currentOuter];
         currentOuter = (currentOuter + 1) % MissileOuter.Count;
         return (outlet.Position, outlet.Rotation);
@@ -87,9 +89,7 @@ public partial class WeaponLauncher
         if (Shell is null) return;
         // A scene that gives fewer shell outlets than muzzles wraps round them rather than failing the shot.
         var outlet = ShellOuter.Count > 0 ? ShellOuter[currentOuter % ShellOuter.Count] : Transform;
-        var random = GameRandom.Shared;
-        var spin = Rotation.Euler(random.Range(0f, 360f), random.Range(0f, 360f), random.Range(0f, 360f));
-        var shell = SceneObject.Instantiate(Shell, outlet.Position, spin);
+        var shell = SceneObject.Instantiate(Shell, outlet.Position, RandomRotation.Uniform(GameRandom.Shared));
         shell.Destroy(ShellLifeTime);
         shell.GetComponent<Rigidbody>()?.AddForce(outlet.Forward * ShellOutForce);
     }

@@ -10,6 +10,7 @@ public partial class WeaponLauncher
     private (int Ammo, int Reserve) shownAmmo = (int.MinValue, int.MinValue);
     private string ammoText = "";
     private bool dryLogged;
+    private bool dryReserveLogged;
 
     protected override void Start()
     {
@@ -60,14 +61,17 @@ public partial class WeaponLauncher
             // A missile rack that has run dry clears the cannon's dry flag: the game's own rule.
             if (dry == StoredKeys.Ammomaxzeronow) StoredKeys.MiniGunaxzeronow.Set(0);
             textKey.Set(1);
-            // The dry state lasts across levels; one line per launcher is enough for the log.
+            // The dry state lasts across levels; each line once per launcher is enough for the log. The reserve's
+            // line may come later than the first: a launcher that keeps its reserve stops keeping it once a reload
+            // finds none.
             if (!dryLogged) Log.Info("baaddddd");
+            dryLogged = true;
             if (mymaxAmo == 0)
             {
                 AmmoMax = 0;
-                if (!dryLogged) Log.Info(dryLine);
+                if (!dryReserveLogged) Log.Info(dryLine);
+                dryReserveLogged = true;
             }
-            dryLogged = true;
             WriteAmmoText();
         }
         if (textKey.Get() == 0) WriteAmmoText();
@@ -100,11 +104,11 @@ public partial class WeaponLauncher
             // The whole magazine comes out of the reserve, so a short reserve goes negative: the game's own rule.
             AmmoMax -= TemporaryAmmo;
             if (Minigun) StoredKeys.Bullets.Set(AmmoMax);
-            else if (MissilePlane) StoredKeys.Missiles.Set(AmmoMax);
+            if (MissilePlane) StoredKeys.Missiles.Set(AmmoMax);
             return;
         }
         if (Minigun) StoredKeys.MiniGunaxzeronow.Set(1);
-        else if (MissilePlane) StoredKeys.Ammomaxzeronow.Set(1);
+        if (MissilePlane) StoredKeys.Ammomaxzeronow.Set(1);
         AmmoMax = 0;
         mymaxAmo = 0;
     }

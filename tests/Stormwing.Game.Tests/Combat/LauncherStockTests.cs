@@ -116,6 +116,47 @@ public class LauncherStockTests
         Assert.Equal(0, arena.Errors);
     }
 
+    [Theory]
+    // cannon or missile rack, its dry key, its own line for a reserve forced to 0
+    [InlineData(true, "MiniGunaxzeronow", "aaaaaaaaaaaaaaaaaaaaaaaaaaa")]
+    [InlineData(false, "ammomaxzeronow", "Missileaaaaaaaaaaaaaaaaaaaaaaaaaaa")]
+    public void A_dry_launcher_that_first_keeps_its_reserve_notes_each_dry_line_once_when_it_gives_it_up(bool cannon, string dryKey, string reserveLine)
+    {
+        WeaponLauncher gun = null!;
+        var arena = Arena.Start(() =>
+        {
+            Engine.Preferences.Prefs.SetInt(dryKey, 1);
+            // An empty magazine and no stock: the first reload finds no reserve and stops keeping one.
+            gun = Arena.Launcher(w => (w.Ammo, w.isAmmoRestrict, w.Minigun, w.MissilePlane, w.mymaxAmo, w.ReloadTime) = (0, true, cannon, !cannon, 1, 1f));
+        });
+        Assert.Equal(0, arena.World.LinesWith(reserveLine));
+
+        arena.Frames(150);
+
+        Assert.Equal(0, gun.mymaxAmo);
+        Assert.Equal(1, arena.World.LinesWith("baaddddd"));
+        Assert.Equal(1, arena.World.LinesWith(reserveLine));
+        Assert.Equal(0, arena.Errors);
+    }
+
+    [Theory]
+    // reserve before the reload, then the stored keys after it (-1: not written): the two stocks and the two dry flags
+    [InlineData(40, 30, 30, 0, 0)]
+    [InlineData(0, -1, -1, 1, 1)]
+    public void A_launcher_marked_as_both_weapons_ends_its_reload_on_both_stocks(int reserve, int bullets, int missiles, int cannonDry, int rackDry)
+    {
+        WeaponLauncher gun = null!;
+        var arena = Arena.Start(() => gun = Arena.Launcher(w => (w.Ammo, w.AmmoMax, w.Minigun, w.MissilePlane, w.ReloadTime) = (10, reserve, true, true, 0.5f)));
+        gun.Ammo = 0;
+
+        arena.Frames(30);
+
+        var prefs = arena.Runtime.Prefs;
+        Assert.Equal((bullets, missiles), (prefs.GetInt("Bullets", -1), prefs.GetInt("Missiles", -1)));
+        Assert.Equal((cannonDry, rackDry), (prefs.GetInt("MiniGunaxzeronow", 0), prefs.GetInt("ammomaxzeronow", 0)));
+        Assert.Equal(0, arena.Errors);
+    }
+
     [Fact]
     public void An_unrestricted_launcher_touches_no_stored_stock()
     {
