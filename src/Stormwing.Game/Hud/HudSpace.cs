@@ -64,13 +64,16 @@ internal readonly struct HudSpace
 
     /// <summary>
     /// Whether the play HUD is up: the GUI-drawn parts of it hide with the play panel when the game pauses or a
-    /// level ends, as the canvas-drawn parts do. Without a level controller (test scenes) it is always up.
+    /// level ends, as the canvas-drawn parts do. Without a level controller of the running game (test scenes) it
+    /// is always up.
     /// </summary>
     public static bool PlayHudShown
     {
         get
         {
-            var panel = GameManager.instance?.pnGamePlay;
+            var manager = GameManager.instance;
+            if (manager is null || manager.SceneObject.Runtime != Engine.Runtime.TryCurrent) return true;
+            var panel = manager.pnGamePlay;
             return panel is null || !panel.IsAlive || panel.ActiveInHierarchy;
         }
     }
