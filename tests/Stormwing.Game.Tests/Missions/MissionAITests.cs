@@ -1,3 +1,4 @@
+using Stormwing.Engine.Core;
 using System.Numerics;
 using Stormwing.Engine.Physics;
 using Stormwing.Game.Missions;
@@ -139,6 +140,29 @@ public class MissionAITests
         Assert.Equal(won, rig.Won);
         Assert.Equal(!won, rig.Lost);
         Assert.Equal(!won, rig.Active("Hud/pnBlood"));
+        Assert.Equal(0, rig.Errors);
+    }
+    [Theory]
+    // the blown-up object hidden, so only it gets a body; shown, with one hidden part that gets none
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_blast_gives_the_object_itself_and_only_its_shown_parts_a_body(bool shown)
+    {
+        var rig = MissionRig.Start(Mission.Mission5, configure: r =>
+        {
+            var hidden = new SceneObject("Hidden", r.Debris.Transform);
+            _ = new SceneObject("Inner", hidden.Transform);
+            hidden.SetActive(false);
+            r.Debris.SetActive(shown);
+        });
+
+        rig.Script.MissionDone();
+        rig.Seconds(15.1f);
+
+        Assert.Equal(1f, rig.Debris.GetComponent<Rigidbody>()?.Drag);
+        Assert.Equal(shown, rig.Object("explosionObjects/Wall").GetComponent<Rigidbody>() is not null);
+        Assert.Null(rig.Object("explosionObjects/Hidden").GetComponent<Rigidbody>());
+        Assert.Null(rig.Object("explosionObjects/Hidden/Inner").GetComponent<Rigidbody>());
         Assert.Equal(0, rig.Errors);
     }
 }
