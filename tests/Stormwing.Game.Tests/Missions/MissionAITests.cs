@@ -165,4 +165,28 @@ public class MissionAITests
         Assert.Null(rig.Object("explosionObjects/Hidden/Inner").GetComponent<Rigidbody>());
         Assert.Equal(0, rig.Errors);
     }
+    [Theory]
+    // kind, where the player stands from the bomb site, won (else lost) once the objective or the clock decides
+    [InlineData(Mission.Mission2, 0f, false)]
+    [InlineData(Mission.Mission4, 0f, false)]
+    [InlineData(Mission.Mission5, 2f, false)]
+    [InlineData(Mission.Mission5, 30f, true)]
+    public void A_script_whose_scene_objects_are_all_unset_still_decides_the_level(Mission kind, float away, bool won)
+    {
+        var rig = MissionRig.Start(kind, configure: r =>
+        {
+            var m = r.Script;
+            (m.btnWeapon, m.carSpecialCollider, m.txtTimer, m.moveJoystick) = (null, null, null, null);
+            (m.timeBomb, m.explosion, m.explosionObjects, m.pnBlood) = (null, null, null, null);
+            r.Player.Transform.Position = r.Site.Transform.Position + new Vector3(away, 0f, 0f);
+        });
+
+        if (kind == Mission.Mission5) rig.Script.MissionDone();
+        rig.Seconds(125f);
+
+        Assert.Equal(won, rig.Won);
+        Assert.Equal(!won, rig.Lost);
+        Assert.Null(rig.Debris.GetComponent<Rigidbody>());
+        Assert.Equal(0, rig.Errors);
+    }
 }
