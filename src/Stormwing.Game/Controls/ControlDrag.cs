@@ -19,8 +19,16 @@ public abstract class ControlDrag : Behaviour, IDragHandler
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (SceneObject.GetComponent<RectTransform>() is { } own) own.Position = eventData.Position;
-        else Transform.Position = new System.Numerics.Vector3(eventData.Position, 0f);
+        if (SceneObject.GetComponent<RectTransform>() is { } own)
+        {
+            // The pointer has no depth: the dragged element lies flat on its canvas.
+            if (Transform.LocalPosition.Z != 0f) Transform.LocalPosition = Transform.LocalPosition with { Z = 0f };
+            own.Position = eventData.Position;
+        }
+        else
+        {
+            Transform.Position = new System.Numerics.Vector3(eventData.Position, 0f);
+        }
         if (Control is { IsAlive: true } control) Slot.Store(control, ButtonPosition);
         else Slot.Flag.Set("true");
     }

@@ -64,7 +64,8 @@ internal readonly struct HudSpace
 
     /// <summary>
     /// Whether the play HUD is up: the GUI-drawn parts of it hide with the play panel when the game pauses or a
-    /// level ends, as the canvas-drawn parts do. Without a level controller (test scenes) it is always up.
+    /// level ends, as the canvas-drawn parts do. Without a level controller of the running game (test scenes) it
+    /// is always up.
     /// </summary>
     public static bool PlayHudShown
     {

@@ -65,12 +65,14 @@ public partial class MissionAI
         }
     }
 
-    /// <summary>Every active part of the blown-up object gets a body of its own, so the blast can throw it.</summary>
-    private static void Loosen(SceneObject root)
+    /// <summary>The blown-up object and every shown part of it get a body of their own, so the blast can throw them.</summary>
+    private static void Loosen(SceneObject part)
     {
-        if (!root.ActiveInHierarchy) return;
-        var body = root.GetComponent<Rigidbody>() ?? root.AddComponent<Rigidbody>();
+        var body = part.GetComponent<Rigidbody>() ?? part.AddComponent<Rigidbody>();
         body.Drag = 1f;
-        foreach (var child in root.Transform.Children.ToArray()) Loosen(child.SceneObject);
+        foreach (var child in part.Transform.Children.ToArray())
+        {
+            if (child.SceneObject.ActiveInHierarchy) Loosen(child.SceneObject);
+        }
     }
 }

@@ -61,15 +61,15 @@ public class PlayerFollower : Behaviour
             var look = target.Position - position;
             look.Y = 0f;
             if (look.LengthSquared() > 1e-8f) Transform.Rotation = Rotation.Slerp(Transform.Rotation, Rotation.LookRotation(look), h * 10f);
-            if (controller is { IsGrounded: true })
+            if (controller is { IsAlive: true, IsGrounded: true })
             {
                 if (!walkNoted) Log.Info("Inside Inner IF");
                 walkNoted = true;
                 moveDirection = Transform.TransformDirection(new Vector3(0f, 0f, 10f)) * maxForwardSpeed;
             }
             moveDirection.Y -= gravity * h;
-            if (controller is not null) controller.Move(moveDirection * h);
-            else Transform.Position += moveDirection * h;
+            // Without its character controller the follower has no mover and stays where it is.
+            if (controller is { IsAlive: true }) controller.Move(moveDirection * h);
             if (Walk is not null)
             {
                 Walk.WrapMode = AnimationWrapMode.Once;

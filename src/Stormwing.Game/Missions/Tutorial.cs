@@ -63,5 +63,5 @@ public class Tutorial : Behaviour
         StartRoutine(WaitNextMessage(1f));
     }
 
-    private SceneObject? Panel(int index) => index >= 0 && index < tutorials.Length ? tutorials[index] : null;
+    private SceneObject? Panel(int index) => tutorials is { } panels && index >= 0 && index < panels.Length ? panels[index] : null;
 }

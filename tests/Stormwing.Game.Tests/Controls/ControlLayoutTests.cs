@@ -121,4 +121,51 @@ public class ControlLayoutTests
         var drag = rig.Controls["Jump"].GetComponent<Jump_Drag>()!;
         Assert.Equal([300f, 500f, 0f], drag.ButtonPosition);
     }
+    [Fact]
+    public void A_dragged_control_lies_flat_on_the_screen_and_its_stored_depth_is_zero()
+    {
+        var rig = new Rig();
+        rig.Stepper.Load("Layout");
+        var zoom = rig.Controls["Zoom"];
+        zoom.Transform.LocalPosition = zoom.Transform.LocalPosition with { Z = 7f };
+        rig.Stepper.Frames(1);
+
+        Assert.True(UiEventSystem.For(rig.Runtime).Drag(zoom, new Vector2(500f, 300f)));
+        rig.Stepper.Frames(1);
+
+        Assert.Equal(0f, rig.Runtime.Prefs.GetFloat("ZoomZ", -1f));
+        Assert.Equal(0f, zoom.Transform.LocalPosition.Z);
+        Assert.Equal(new Vector2(500f, 300f), rig.Rect("Zoom").Position);
+    }
+
+    [Fact]
+    public void A_drag_component_without_its_control_still_follows_the_pointer_and_stores_only_the_flag()
+    {
+        var rig = new Rig();
+        rig.Stepper.Load("Layout");
+        var run = rig.Controls["Run"];
+        run.GetComponent<Run_Drag>()!.Run = null;
+
+        Assert.True(UiEventSystem.For(rig.Runtime).Drag(run, new Vector2(700f, 200f)));
+        rig.Stepper.Frames(2);
+
+        Assert.Equal(new Vector2(700f, 200f), rig.Rect("Run").Position);
+        Assert.Equal(["Customized9"], rig.Runtime.Prefs.Entries.Keys);
+        Assert.Equal(0, rig.Runtime.Log.CountAt(LogLevel.Error) + rig.Runtime.Exceptions.Count);
+    }
+    [Fact]
+    public void The_play_scene_puts_a_control_at_its_stored_point_and_depth_together()
+    {
+        var rig = new Rig();
+        rig.Runtime.MakeCurrent();
+        rig.Runtime.Prefs.SetString("Customized1", "true");
+        rig.Runtime.Prefs.SetFloat("FireX", 300f);
+        rig.Runtime.Prefs.SetFloat("FireY", 500f);
+        rig.Runtime.Prefs.SetFloat("FireZ", 5f);
+        rig.Stepper.Load("Play").Frames(2);
+
+        Assert.Equal(new Vector2(300f, 500f), rig.Rect("Fire").Position);
+        Assert.Equal(5f, rig.Controls["Fire"].Transform.LocalPosition.Z);
+        Assert.Equal([300f, 500f, 5f], rig.Controls["Fire"].GetComponent<Fire_Drop>()!.ButtonPosition);
+    }
 }

@@ -35,6 +35,24 @@ public class RadarSystemTests
         return world;
     }
 
+    [Fact]
+    public void A_level_controller_left_over_from_an_earlier_game_does_not_hide_the_radar()
+    {
+        var earlier = HudWorld.Start(() =>
+        {
+            var manager = new SceneObject("GameManager").AddComponent<Stormwing.Game.Level.GameManager>();
+            manager.pnGamePlay = new SceneObject("pnGamePlay");
+            manager.pnGamePlay.SetActive(false);
+        });
+        earlier.Frames(1);
+        Assert.NotNull(Stormwing.Game.Level.GameManager.instance);
+
+        var world = HudWorld.Start(() => Radar());
+        world.Frames(1);
+        Assert.Single(world.Drawn("bg"));
+        Assert.Equal(0, world.Errors);
+    }
+
     [Theory]
     [InlineData(Alignment.None, 0f, 0f)]
     [InlineData(Alignment.LeftTop, 0f, 0f)]

@@ -1,3 +1,4 @@
+using Stormwing.Engine.Core;
 using System.Numerics;
 using Stormwing.Engine.Physics;
 using Stormwing.Game.Missions;
@@ -139,6 +140,53 @@ public class MissionAITests
         Assert.Equal(won, rig.Won);
         Assert.Equal(!won, rig.Lost);
         Assert.Equal(!won, rig.Active("Hud/pnBlood"));
+        Assert.Equal(0, rig.Errors);
+    }
+    [Theory]
+    // the blown-up object hidden, so only it gets a body; shown, with one hidden part that gets none
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_blast_gives_the_object_itself_and_only_its_shown_parts_a_body(bool shown)
+    {
+        var rig = MissionRig.Start(Mission.Mission5, configure: r =>
+        {
+            var hidden = new SceneObject("Hidden", r.Debris.Transform);
+            _ = new SceneObject("Inner", hidden.Transform);
+            hidden.SetActive(false);
+            r.Debris.SetActive(shown);
+        });
+
+        rig.Script.MissionDone();
+        rig.Seconds(15.1f);
+
+        Assert.Equal(1f, rig.Debris.GetComponent<Rigidbody>()?.Drag);
+        Assert.Equal(shown, rig.Object("explosionObjects/Wall").GetComponent<Rigidbody>() is not null);
+        Assert.Null(rig.Object("explosionObjects/Hidden").GetComponent<Rigidbody>());
+        Assert.Null(rig.Object("explosionObjects/Hidden/Inner").GetComponent<Rigidbody>());
+        Assert.Equal(0, rig.Errors);
+    }
+    [Theory]
+    // kind, where the player stands from the bomb site, won (else lost) once the objective or the clock decides
+    [InlineData(Mission.Mission2, 0f, false)]
+    [InlineData(Mission.Mission4, 0f, false)]
+    [InlineData(Mission.Mission5, 2f, false)]
+    [InlineData(Mission.Mission5, 30f, true)]
+    public void A_script_whose_scene_objects_are_all_unset_still_decides_the_level(Mission kind, float away, bool won)
+    {
+        var rig = MissionRig.Start(kind, configure: r =>
+        {
+            var m = r.Script;
+            (m.btnWeapon, m.carSpecialCollider, m.txtTimer, m.moveJoystick) = (null, null, null, null);
+            (m.timeBomb, m.explosion, m.explosionObjects, m.pnBlood) = (null, null, null, null);
+            r.Player.Transform.Position = r.Site.Transform.Position + new Vector3(away, 0f, 0f);
+        });
+
+        if (kind == Mission.Mission5) rig.Script.MissionDone();
+        rig.Seconds(125f);
+
+        Assert.Equal(won, rig.Won);
+        Assert.Equal(!won, rig.Lost);
+        Assert.Null(rig.Debris.GetComponent<Rigidbody>());
         Assert.Equal(0, rig.Errors);
     }
 }

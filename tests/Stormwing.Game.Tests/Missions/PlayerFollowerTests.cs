@@ -23,7 +23,7 @@ public class PlayerFollowerTests
     }
 
     /// <summary>A follower standing on a floor at the origin, facing +x, with its target <paramref name="distance"/> ahead along +z.</summary>
-    private static Rig Start(float distance, bool floor = true)
+    private static Rig Start(float distance, bool floor = true, bool mover = true)
     {
         var catalog = new SceneCatalog();
         // One physics step per frame, so a frame is exactly one follow step.
@@ -42,7 +42,7 @@ public class PlayerFollowerTests
             var ally = new SceneObject("Ally");
             ally.Transform.Position = new Vector3(0f, 1f, 0f);
             ally.Transform.Rotation = Engine.Maths.Rotation.Euler(0f, 90f, 0f);
-            ally.AddComponent<CharacterController>();
+            if (mover) ally.AddComponent<CharacterController>();
             animation = new SceneObject("Body", ally.Transform).AddComponent<Animation>();
             target = new SceneObject("Player");
             target.Transform.Position = new Vector3(0f, 1f, distance);
@@ -120,5 +120,20 @@ public class PlayerFollowerTests
         Assert.Equal(fallBefore - 20f * 0.02f, rig.Follower.moveDirection.Y, 4);
         Assert.Equal(3f * 0.02f, rig.Position.X - before.X, 4);
         Assert.True(rig.Position.Y < before.Y);
+    }
+    [Fact]
+    public void Without_a_character_controller_it_turns_and_walks_on_the_spot()
+    {
+        var rig = Start(distance: 10f, mover: false);
+        var before = rig.Position;
+        var turnBefore = Vector3.Dot(rig.Follower.Transform.Forward, Vector3.UnitZ);
+
+        rig.Steps(20);
+
+        Assert.Null(rig.Follower.controller);
+        Assert.Equal(before, rig.Position);
+        Assert.True(Vector3.Dot(rig.Follower.Transform.Forward, Vector3.UnitZ) > turnBefore);
+        Assert.Equal("Walk", rig.Animation.Current?.Name);
+        Assert.Equal(0, rig.Stepper.Runtime.Log.CountAt(Engine.Diagnostics.LogLevel.Error) + rig.Stepper.Runtime.Exceptions.Count);
     }
 }

@@ -110,4 +110,22 @@ public class TutorialTests
 
         Assert.True(rig.Won);
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_its_panels_the_steps_still_lead_to_the_objective(bool noArray)
+    {
+        var (rig, tutorial) = Start(level: 1);
+        tutorial.tutorials = noArray ? null! : new SceneObject?[3];
+
+        foreach (var handler in Order)
+        {
+            Press(tutorial, handler);
+            rig.Seconds(1.1f);
+        }
+
+        Assert.Equal(9, tutorial.count);
+        Assert.True(rig.Won);
+        Assert.Equal(0, rig.Errors);
+    }
 }
