@@ -9,6 +9,9 @@ namespace Stormwing.Engine.Core;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    // Routines started and not yet ended; lets removal skip the routine lists for the many that have none.
+    internal int unreleasedRoutines;
+
     /// <summary>Once, before the first <see cref="PhysicsStep"/> or <see cref="Update"/> ("before the first frame").</summary>
     protected internal virtual void Start() { }
 

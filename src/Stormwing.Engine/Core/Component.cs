@@ -15,6 +15,10 @@ public abstract class Component
     internal bool live;
     internal int creationOrder;
 
+    // Bumped whenever the component joins or leaves the type index; see StampedList.
+    internal int typeStamp;
+    internal bool typeIndexed;
+
     public SceneObject SceneObject { get; internal set; } = null!;
     public Transform Transform => SceneObject.Transform;
     public string Name => SceneObject.Name;

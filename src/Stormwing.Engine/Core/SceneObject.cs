@@ -23,6 +23,14 @@ public sealed partial class SceneObject
     internal float removeAt = float.NaN;
     internal int creationOrder;
 
+    // Bumped whenever the object joins or leaves the tag, name or root index; see StampedList.
+    internal int tagStamp;
+    internal int nameStamp;
+    internal int rootStamp;
+
+    // The batch of built objects this one last came out of; marks the tops of the built trees.
+    internal int buildBatch;
+
     public SceneObject(string name = "SceneObject", Transform? parent = null)
     {
         if (parent is not null && !parent.SceneObject.IsAlive)
@@ -30,8 +38,9 @@ public sealed partial class SceneObject
         this.name = name;
         Runtime = Runtime.Current;
         Transform = new Transform(this);
+        // Straight under its parent: going through the roots first would cost a root-list change for every child.
+        if (parent is not null) Transform.AttachAtCreation(parent);
         Runtime.World.Register(this);
-        if (parent is not null) Transform.SetParent(parent, false);
     }
 
     public Runtime Runtime { get; }
@@ -157,9 +166,10 @@ public sealed partial class SceneObject
         if (!includeInactive && !activeInHierarchy && !suspended) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = t.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -176,7 +186,8 @@ public sealed partial class SceneObject
     {
         if (!includeInactive && !activeInHierarchy && !suspended) return;
         GetComponents(results);
-        foreach (var child in Transform.Children) child.SceneObject.GetComponentsInChildren(results, includeInactive);
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

@@ -224,6 +224,13 @@ public sealed partial class Transform
         SceneObject.ParentChanged();
     }
 
+    internal void AttachAtCreation(Transform parent)
+    {
+        Parent = parent;
+        parent.children.Add(this);
+        Version++;
+    }
+
     internal void DetachForRemoval()
     {
         if (Parent is not null)

@@ -10,10 +10,13 @@ namespace Stormwing.Engine;
 public sealed partial class World
 {
     private readonly Runtime runtime;
-    private readonly List<SceneObject> roots = [];
-    private readonly Dictionary<string, List<SceneObject>> byTag = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<SceneObject>> byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<Type, List<Component>> byType = [];
+    private readonly StampedList<SceneObject, RootStamp> roots = new();
+    private readonly Dictionary<string, StampedList<SceneObject, TagStamp>> byTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StampedList<SceneObject, NameStamp>> byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, StampedList<Component, TypeStamp>> byType = [];
+    private readonly Dictionary<Type, StampedList<Component, TypeStamp>[]> typeListsOf = [];
+    private readonly Stack<List<SceneObject>> objectListPool = new();
+    private int buildBatch;
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<SceneObject> pendingRemoval = [];
     private readonly List<Component> pendingComponentRemoval = [];
@@ -40,7 +43,7 @@ public sealed partial class World
     {
         obj.creationOrder = nextOrder++;
         obj.Scene = runtime.Scenes.Loading ?? runtime.Scenes.Active;
-        roots.Add(obj);
+        if (obj.Transform.Parent is null) AddRoot(obj);
         ObjectCount++;
         if (buildDepth > 0 || unloading)
         {
@@ -53,8 +56,18 @@ public sealed partial class World
         }
     }
 
-    internal void AddRoot(SceneObject obj) => roots.Add(obj);
-    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+    internal void AddRoot(SceneObject obj)
+    {
+        obj.rootStamp++;
+        roots.Add(obj);
+    }
+
+    internal void RemoveRoot(SceneObject obj)
+    {
+        obj.rootStamp++;
+        roots.Left();
+    }
+
     internal int RootIndexOf(SceneObject obj) => roots.IndexOf(obj);
 
     // ---- building: objects made inside a build get their callbacks only once the whole build is done ----
@@ -84,19 +97,34 @@ public sealed partial class World
         foreach (var c in held) CreateAttached(c);
     }
 
+    private List<SceneObject> RentObjectList() => objectListPool.Count > 0 ? objectListPool.Pop() : [];
+
+    private void ReturnObjectList(List<SceneObject> list)
+    {
+        list.Clear();
+        objectListPool.Push(list);
+    }
+
     private void ActivateBuiltObjects()
     {
         if (building.Count == 0) return;
-        var made = building.ToArray();
+        // A callback below may build again, which comes back here with a batch of its own.
+        var made = RentObjectList();
+        made.AddRange(building);
         building.Clear();
-        var set = new HashSet<SceneObject>(made);
-        foreach (var obj in made) obj.suspended = false;
+        var batch = ++buildBatch;
+        foreach (var obj in made)
+        {
+            obj.suspended = false;
+            obj.buildBatch = batch;
+        }
         foreach (var obj in made)
         {
             // Tops of the built trees only: activation walks down to their children in hierarchy order.
             var parent = obj.Transform.Parent;
-            if (parent is null || !set.Contains(parent.SceneObject)) RefreshActivation(obj);
+            if (parent is null || parent.SceneObject.buildBatch != batch) RefreshActivation(obj);
         }
+        ReturnObjectList(made);
     }
 
     public readonly struct BuildScope(World world) : IDisposable
@@ -136,21 +164,25 @@ public sealed partial class World
         obj.activeInHierarchy = desired;
         if (desired)
         {
-            IndexAdd(byTag, obj.Tag, obj);
-            IndexAdd(byName, obj.Name, obj);
-            foreach (var c in obj.Components)
+            TagIndexAdd(obj);
+            NameIndexAdd(obj);
+            // By index: IReadOnlyList's enumerator would be boxed for every object activated.
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c.IsAlive) TypeIndexAdd(c);
+                if (components[i].IsAlive) TypeIndexAdd(components[i]);
             }
         }
         else
         {
-            IndexRemove(byTag, obj.Tag, obj);
-            IndexRemove(byName, obj.Name, obj);
-            foreach (var c in obj.Components) TypeIndexRemove(c);
+            TagIndexRemove(obj.Tag, obj);
+            NameIndexRemove(obj.Name, obj);
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++) TypeIndexRemove(components[i]);
         }
         changed.Add((obj, desired));
-        foreach (var child in obj.Transform.Children) Propagate(child.SceneObject, changed);
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++) Propagate(t.GetChild(i).SceneObject, changed);
     }
 
     private void Activated(SceneObject obj)
@@ -319,7 +351,7 @@ public sealed partial class World
     internal void RemoveNow(SceneObject obj)
     {
         if (obj.removed) return;
-        var subtree = new List<SceneObject>();
+        var subtree = RentObjectList();
         Collect(obj.Transform, subtree);
         foreach (var o in subtree) o.removed = true;
         RefreshActivation(obj);
@@ -327,10 +359,12 @@ public sealed partial class World
         {
             if (o.activeInHierarchy) RefreshActivation(o);
             runtime.Scheduler.StopAllOf(o);
-            foreach (var c in o.Components) Retire(c);
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++) Retire(components[i]);
             ObjectCount--;
         }
-        if (obj.Transform.Parent is null) roots.Remove(obj);
+        ReturnObjectList(subtree);
+        if (obj.Transform.Parent is null) RemoveRoot(obj);
         else obj.Transform.DetachForRemoval();
     }
 
@@ -339,7 +373,7 @@ public sealed partial class World
         // A subtree already being removed (whose Destroyed removes its parent) is counted by that removal only.
         if (t.SceneObject.removed) return;
         into.Add(t.SceneObject);
-        foreach (var child in t.Children) Collect(child, into);
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into);
     }
 
     private void RemoveComponentNow(Component c)
@@ -362,10 +396,12 @@ public sealed partial class World
         c.stage = ComponentStage.Destroyed;
         if (c is Behaviour b) runtime.Scheduler.StopAll(b);
         if (wasCreated) c.Guard(static x => x.Destroyed(), "Destroyed");
-        Updates.MarkDirty();
-        LateUpdates.MarkDirty();
-        PhysicsSteps.MarkDirty();
-        Guis.MarkDirty();
+        if (c is not Behaviour) return;
+        var callbacks = CallbackTable.Of(c.GetType());
+        if ((callbacks & Callbacks.Update) != 0) Updates.MarkDirty();
+        if ((callbacks & Callbacks.LateUpdate) != 0) LateUpdates.MarkDirty();
+        if ((callbacks & Callbacks.PhysicsStep) != 0) PhysicsSteps.MarkDirty();
+        if ((callbacks & Callbacks.DrawGui) != 0) Guis.MarkDirty();
     }
 
     // ---- scenes ----
@@ -393,10 +429,13 @@ public sealed partial class World
 
     private void RemoveUnkeptRoots()
     {
-        foreach (var obj in roots.ToArray())
+        var snapshot = RentObjectList();
+        roots.CopyTo(snapshot);
+        foreach (var obj in snapshot)
         {
             if (!obj.KeptAcrossScenes) RemoveNow(obj);
         }
+        ReturnObjectList(snapshot);
     }
 
     // ---- indexes ----
@@ -404,42 +443,72 @@ public sealed partial class World
     internal void Renamed(SceneObject obj, string oldName)
     {
         if (!obj.activeInHierarchy) return;
-        IndexRemove(byName, oldName, obj);
-        IndexAdd(byName, obj.Name, obj);
+        NameIndexRemove(oldName, obj);
+        NameIndexAdd(obj);
     }
 
     internal void Retagged(SceneObject obj, string oldTag)
     {
         if (!obj.activeInHierarchy) return;
-        IndexRemove(byTag, oldTag, obj);
-        IndexAdd(byTag, obj.Tag, obj);
+        TagIndexRemove(oldTag, obj);
+        TagIndexAdd(obj);
     }
 
-    private static void IndexAdd(Dictionary<string, List<SceneObject>> index, string key, SceneObject obj)
+    // Every index entry carries its item's stamp at the time it was added; leaving is a stamp change, not a search.
+    private void TagIndexAdd(SceneObject obj)
     {
-        if (!index.TryGetValue(key, out var list)) index[key] = list = [];
+        if (!byTag.TryGetValue(obj.Tag, out var list)) byTag[obj.Tag] = list = new();
+        obj.tagStamp++;
         list.Add(obj);
     }
 
-    private static void IndexRemove(Dictionary<string, List<SceneObject>> index, string key, SceneObject obj)
+    private void TagIndexRemove(string tag, SceneObject obj)
     {
-        if (index.TryGetValue(key, out var list)) list.Remove(obj);
+        obj.tagStamp++;
+        if (byTag.TryGetValue(tag, out var list)) list.Left();
+    }
+
+    private void NameIndexAdd(SceneObject obj)
+    {
+        if (!byName.TryGetValue(obj.Name, out var list)) byName[obj.Name] = list = new();
+        obj.nameStamp++;
+        list.Add(obj);
+    }
+
+    private void NameIndexRemove(string name, SceneObject obj)
+    {
+        obj.nameStamp++;
+        if (byName.TryGetValue(name, out var list)) list.Left();
     }
 
     private void TypeIndexAdd(Component c)
     {
-        foreach (var key in TypeKeys.Of(c.GetType()))
-        {
-            if (!byType.TryGetValue(key, out var list)) byType[key] = list = [];
-            list.Add(c);
-        }
+        if (c.typeIndexed) return;
+        c.typeIndexed = true;
+        c.typeStamp++;
+        foreach (var list in TypeListsOf(c)) list.Add(c);
     }
 
     private void TypeIndexRemove(Component c)
     {
-        foreach (var key in TypeKeys.Of(c.GetType()))
+        if (!c.typeIndexed) return;
+        c.typeIndexed = false;
+        c.typeStamp++;
+        foreach (var list in TypeListsOf(c)) list.Left();
+    }
+
+    private StampedList<Component, TypeStamp>[] TypeListsOf(Component c)
+    {
+        var type = c.GetType();
+        if (typeListsOf.TryGetValue(type, out var lists)) return lists;
+        var keys = TypeKeys.Of(type);
+        lists = new StampedList<Component, TypeStamp>[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
         {
-            if (byType.TryGetValue(key, out var list)) list.Remove(c);
+            if (!byType.TryGetValue(keys[i], out var list)) byType[keys[i]] = list = new();
+            lists[i] = list;
         }
+        typeListsOf[type] = lists;
+        return lists;
     }
 }
