@@ -27,6 +27,7 @@ public class SpawnBenchmarks
     });
 
     private Stepper stepper = null!;
+    private SceneObject pooled = null!;
 
     [Params(100, 10_000)]
     public int Live { get; set; }
@@ -44,8 +45,11 @@ public class SpawnBenchmarks
             }
         });
         stepper = new Stepper(catalog).Load("Bench").Frames(3);
+        stepper.Runtime.MakeCurrent();
+        pooled = Jet.Instantiate(Vector3.Zero, Quaternion.Identity);
         // Warm every list to its working size.
         SpawnAndRemove();
+        PoolCycle();
     }
 
     [Benchmark(OperationsPerInvoke = Pairs)]
@@ -57,6 +61,20 @@ public class SpawnBenchmarks
         {
             var jet = Jet.Instantiate(new Vector3(i, 0f, 0f), Quaternion.Identity);
             jet.DestroyNow();
+        }
+        runtime.Tick(1f / 60f);
+    }
+
+    // A pool switches a spent jet off and brings it back later: the same index changes, without building or removing.
+    [Benchmark(OperationsPerInvoke = Pairs)]
+    public void PoolCycle()
+    {
+        var runtime = stepper.Runtime;
+        runtime.MakeCurrent();
+        for (var i = 0; i < Pairs; i++)
+        {
+            pooled.SetActive(false);
+            pooled.SetActive(true);
         }
         runtime.Tick(1f / 60f);
     }

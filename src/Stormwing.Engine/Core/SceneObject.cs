@@ -23,10 +23,14 @@ public sealed partial class SceneObject
     internal float removeAt = float.NaN;
     internal int creationOrder;
 
-    // Bumped whenever the object joins or leaves the tag, name or root index; see StampedList.
-    internal int tagStamp;
-    internal int nameStamp;
-    internal int rootStamp;
+    // Positions in the tag, name and root indexes; see SlotList.
+    internal int tagSlot = -1;
+    internal int nameSlot = -1;
+    internal int rootSlot = -1;
+    internal SlotList<SceneObject, World.TagSlot>? tagList;
+    internal SlotList<SceneObject, World.NameSlot>? nameList;
+    internal string? tagListKey;
+    internal string? nameListKey;
 
     // The batch of built objects this one last came out of; marks the tops of the built trees.
     internal int buildBatch;
@@ -57,9 +61,8 @@ public sealed partial class SceneObject
         set
         {
             if (name == value) return;
-            var old = name;
             name = value;
-            Runtime.World.Renamed(this, old);
+            Runtime.World.Renamed(this);
         }
     }
 
@@ -69,9 +72,8 @@ public sealed partial class SceneObject
         set
         {
             if (tag == value) return;
-            var old = tag;
             tag = value ?? Untagged;
-            Runtime.World.Retagged(this, old);
+            Runtime.World.Retagged(this);
         }
     }
 

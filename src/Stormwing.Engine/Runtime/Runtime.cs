@@ -176,7 +176,7 @@ public sealed partial class Runtime
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (!b.live || !b.started) continue;
+            if (b is null || !b.live || !b.started) continue;
             try
             {
                 callback(b);
@@ -196,7 +196,7 @@ public sealed partial class Runtime
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (!b.live || !b.started) continue;
+            if (b is null || !b.live || !b.started) continue;
             try
             {
                 b.DrawGui(Gui);

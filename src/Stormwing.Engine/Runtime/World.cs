@@ -10,11 +10,11 @@ namespace Stormwing.Engine;
 public sealed partial class World
 {
     private readonly Runtime runtime;
-    private readonly StampedList<SceneObject, RootStamp> roots = new();
-    private readonly Dictionary<string, StampedList<SceneObject, TagStamp>> byTag = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, StampedList<SceneObject, NameStamp>> byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<Type, StampedList<Component, TypeStamp>> byType = [];
-    private readonly Dictionary<Type, StampedList<Component, TypeStamp>[]> typeListsOf = [];
+    private readonly SlotList<SceneObject, RootSlot> roots = new();
+    private readonly Dictionary<string, SlotList<SceneObject, TagSlot>> byTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SlotList<SceneObject, NameSlot>> byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, SlotList<Component, TypeSlot>> byType = [];
+    private readonly Dictionary<Type, SlotList<Component, TypeSlot>[]> typeListsOf = [];
     private readonly Stack<List<SceneObject>> objectListPool = new();
     private int buildBatch;
     private readonly List<Behaviour> pendingStart = [];
@@ -27,10 +27,10 @@ public sealed partial class World
     private bool unloading;
     private int nextOrder;
 
-    internal readonly CallbackList Updates = new();
-    internal readonly CallbackList LateUpdates = new();
-    internal readonly CallbackList PhysicsSteps = new();
-    internal readonly CallbackList Guis = new();
+    internal readonly CallbackList Updates = new(Callbacks.Update);
+    internal readonly CallbackList LateUpdates = new(Callbacks.LateUpdate);
+    internal readonly CallbackList PhysicsSteps = new(Callbacks.PhysicsStep);
+    internal readonly CallbackList Guis = new(Callbacks.DrawGui);
 
     internal World(Runtime runtime) => this.runtime = runtime;
 
@@ -58,14 +58,12 @@ public sealed partial class World
 
     internal void AddRoot(SceneObject obj)
     {
-        obj.rootStamp++;
         roots.Add(obj);
     }
 
     internal void RemoveRoot(SceneObject obj)
     {
-        obj.rootStamp++;
-        roots.Left();
+        roots.Remove(obj);
     }
 
     internal int RootIndexOf(SceneObject obj) => roots.IndexOf(obj);
@@ -175,8 +173,8 @@ public sealed partial class World
         }
         else
         {
-            TagIndexRemove(obj.Tag, obj);
-            NameIndexRemove(obj.Name, obj);
+            TagIndexRemove(obj);
+            NameIndexRemove(obj);
             var components = obj.Components;
             for (var i = 0; i < components.Count; i++) TypeIndexRemove(components[i]);
         }
@@ -234,7 +232,7 @@ public sealed partial class World
         c.creationOrder = nextOrder++;
         if (c is Behaviour b)
         {
-            var callbacks = CallbackTable.Of(c.GetType());
+            var callbacks = b.callbacks = CallbackTable.Of(c.GetType());
             if ((callbacks & Callbacks.Update) != 0) Updates.Add(b);
             if ((callbacks & Callbacks.LateUpdate) != 0) LateUpdates.Add(b);
             if ((callbacks & Callbacks.PhysicsStep) != 0) PhysicsSteps.Add(b);
@@ -396,12 +394,12 @@ public sealed partial class World
         c.stage = ComponentStage.Destroyed;
         if (c is Behaviour b) runtime.Scheduler.StopAll(b);
         if (wasCreated) c.Guard(static x => x.Destroyed(), "Destroyed");
-        if (c is not Behaviour) return;
-        var callbacks = CallbackTable.Of(c.GetType());
-        if ((callbacks & Callbacks.Update) != 0) Updates.MarkDirty();
-        if ((callbacks & Callbacks.LateUpdate) != 0) LateUpdates.MarkDirty();
-        if ((callbacks & Callbacks.PhysicsStep) != 0) PhysicsSteps.MarkDirty();
-        if ((callbacks & Callbacks.DrawGui) != 0) Guis.MarkDirty();
+        if (c is not Behaviour behaviour) return;
+        var callbacks = behaviour.callbacks;
+        if ((callbacks & Callbacks.Update) != 0) Updates.Remove(behaviour);
+        if ((callbacks & Callbacks.LateUpdate) != 0) LateUpdates.Remove(behaviour);
+        if ((callbacks & Callbacks.PhysicsStep) != 0) PhysicsSteps.Remove(behaviour);
+        if ((callbacks & Callbacks.DrawGui) != 0) Guis.Remove(behaviour);
     }
 
     // ---- scenes ----
@@ -440,75 +438,78 @@ public sealed partial class World
 
     // ---- indexes ----
 
-    internal void Renamed(SceneObject obj, string oldName)
+    internal void Renamed(SceneObject obj)
     {
         if (!obj.activeInHierarchy) return;
-        NameIndexRemove(oldName, obj);
+        NameIndexRemove(obj);
         NameIndexAdd(obj);
     }
 
-    internal void Retagged(SceneObject obj, string oldTag)
+    internal void Retagged(SceneObject obj)
     {
         if (!obj.activeInHierarchy) return;
-        TagIndexRemove(oldTag, obj);
+        TagIndexRemove(obj);
         TagIndexAdd(obj);
     }
 
-    // Every index entry carries its item's stamp at the time it was added; leaving is a stamp change, not a search.
+    // An object remembers the index list it joined, so leaving (and joining again under the same tag) costs no lookup.
     private void TagIndexAdd(SceneObject obj)
     {
-        if (!byTag.TryGetValue(obj.Tag, out var list)) byTag[obj.Tag] = list = new();
-        obj.tagStamp++;
+        var list = obj.tagList;
+        if (list is null || !ReferenceEquals(obj.tagListKey, obj.Tag))
+        {
+            if (!byTag.TryGetValue(obj.Tag, out list)) byTag[obj.Tag] = list = new();
+            obj.tagList = list;
+            obj.tagListKey = obj.Tag;
+        }
         list.Add(obj);
     }
 
-    private void TagIndexRemove(string tag, SceneObject obj)
-    {
-        obj.tagStamp++;
-        if (byTag.TryGetValue(tag, out var list)) list.Left();
-    }
+    private static void TagIndexRemove(SceneObject obj) => obj.tagList?.Remove(obj);
 
     private void NameIndexAdd(SceneObject obj)
     {
-        if (!byName.TryGetValue(obj.Name, out var list)) byName[obj.Name] = list = new();
-        obj.nameStamp++;
+        var list = obj.nameList;
+        if (list is null || !ReferenceEquals(obj.nameListKey, obj.Name))
+        {
+            if (!byName.TryGetValue(obj.Name, out list)) byName[obj.Name] = list = new();
+            obj.nameList = list;
+            obj.nameListKey = obj.Name;
+        }
         list.Add(obj);
     }
 
-    private void NameIndexRemove(string name, SceneObject obj)
-    {
-        obj.nameStamp++;
-        if (byName.TryGetValue(name, out var list)) list.Left();
-    }
+    private static void NameIndexRemove(SceneObject obj) => obj.nameList?.Remove(obj);
 
     private void TypeIndexAdd(Component c)
     {
         if (c.typeIndexed) return;
         c.typeIndexed = true;
-        c.typeStamp++;
-        foreach (var list in TypeListsOf(c)) list.Add(c);
+        var lists = TypeListsOf(c);
+        for (var i = 0; i < lists.Length; i++) lists[i].Add(c, i);
     }
 
     private void TypeIndexRemove(Component c)
     {
         if (!c.typeIndexed) return;
         c.typeIndexed = false;
-        c.typeStamp++;
-        foreach (var list in TypeListsOf(c)) list.Left();
+        var lists = TypeListsOf(c);
+        for (var i = 0; i < lists.Length; i++) lists[i].Remove(c, i);
     }
 
-    private StampedList<Component, TypeStamp>[] TypeListsOf(Component c)
+    private SlotList<Component, TypeSlot>[] TypeListsOf(Component c)
     {
+        if (c.typeLists is { } known) return known;
         var type = c.GetType();
-        if (typeListsOf.TryGetValue(type, out var lists)) return lists;
+        if (typeListsOf.TryGetValue(type, out var lists)) return c.typeLists = lists;
         var keys = TypeKeys.Of(type);
-        lists = new StampedList<Component, TypeStamp>[keys.Length];
+        lists = new SlotList<Component, TypeSlot>[keys.Length];
         for (var i = 0; i < keys.Length; i++)
         {
             if (!byType.TryGetValue(keys[i], out var list)) byType[keys[i]] = list = new();
             lists[i] = list;
         }
         typeListsOf[type] = lists;
-        return lists;
+        return c.typeLists = lists;
     }
 }

@@ -3,14 +3,14 @@ using System.Collections;
 namespace Stormwing.Engine;
 
 /// <summary>
-/// An ordered index with constant-time removal. Each entry records the stamp its item carried when it was added;
-/// an item leaves by changing its stamp, which turns its entry stale without a search. Stale entries are skipped by
-/// every read and squeezed out once they outnumber the live ones, so the order of what remains never changes and
-/// the work of squeezing is paid for by the removals that made it.
+/// An ordered index with constant-time removal: each item knows its slot, so leaving empties that slot without a
+/// search (and lets go of the item at once, so removed objects die young). Empty slots are skipped by every read and
+/// squeezed out once they outnumber the live ones, so the order of what remains never changes and the work of
+/// squeezing is paid for by the removals that made it.
 /// </summary>
-internal sealed class StampedList<T, TStamp> : IReadOnlyList<T>
+internal sealed class SlotList<T, TSlot> : IReadOnlyList<T>
     where T : class
-    where TStamp : IStampReader<T>
+    where TSlot : ISlotAccess<T>
 {
     private const int SqueezeAtLeast = 16;
 
@@ -21,24 +21,29 @@ internal sealed class StampedList<T, TStamp> : IReadOnlyList<T>
     /// <summary>Live entries.</summary>
     public int Count { get; private set; }
 
-    /// <summary>Appends an item whose stamp has just been set to a fresh value.</summary>
-    public void Add(T item)
+    public void Add(T item, int key = 0)
     {
         if (end == entries.Length)
         {
             if (end - Count >= Count) Squeeze();
             else Array.Resize(ref entries, entries.Length * 2);
         }
-        entries[end++] = new Entry(item, TStamp.StampOf(item));
+        TSlot.SlotOf(item, key) = end;
+        entries[end++] = new Entry(item, key);
         Count++;
     }
 
-    /// <summary>Notes that one item's entry has gone stale (its stamp has changed).</summary>
-    public void Left()
+    /// <summary>Takes an item out; one that is not in the list is left alone.</summary>
+    public void Remove(T item, int key = 0)
     {
+        ref var slot = ref TSlot.SlotOf(item, key);
+        var at = slot;
+        if (at < 0 || at >= end || entries[at].Item != item) return;
+        entries[at] = default;
+        slot = -1;
         Count--;
-        var stale = end - Count;
-        if (stale >= SqueezeAtLeast && stale > Count) Squeeze();
+        var empty = end - Count;
+        if (empty >= SqueezeAtLeast && empty > Count) Squeeze();
     }
 
     /// <summary>The first live item, or null.</summary>
@@ -46,12 +51,12 @@ internal sealed class StampedList<T, TStamp> : IReadOnlyList<T>
     {
         get
         {
-            while (head < end && !entries[head].IsLive) entries[head++] = default;
+            while (head < end && entries[head].Item is null) head++;
             return head < end ? entries[head].Item : null;
         }
     }
 
-    /// <summary>The live item at <paramref name="index"/> in order; squeezes the stale entries out first.</summary>
+    /// <summary>The live item at <paramref name="index"/> in order; squeezes the empty slots out first.</summary>
     public T this[int index]
     {
         get
@@ -59,7 +64,7 @@ internal sealed class StampedList<T, TStamp> : IReadOnlyList<T>
             if (end != Count) Squeeze();
             ArgumentOutOfRangeException.ThrowIfNegative(index);
             ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Count);
-            return entries[index].Item;
+            return entries[index].Item!;
         }
     }
 
@@ -68,8 +73,9 @@ internal sealed class StampedList<T, TStamp> : IReadOnlyList<T>
         var at = 0;
         for (var i = head; i < end; i++)
         {
-            if (!entries[i].IsLive) continue;
-            if (entries[i].Item == item) return at;
+            var x = entries[i].Item;
+            if (x is null) continue;
+            if (x == item) return at;
             at++;
         }
         return -1;
@@ -80,7 +86,8 @@ internal sealed class StampedList<T, TStamp> : IReadOnlyList<T>
     {
         for (var i = head; i < end; i++)
         {
-            if (entries[i].IsLive) results.Add(entries[i].Item);
+            var x = entries[i].Item;
+            if (x is not null) results.Add(x);
         }
     }
 
@@ -89,7 +96,10 @@ internal sealed class StampedList<T, TStamp> : IReadOnlyList<T>
         var kept = 0;
         for (var i = head; i < end; i++)
         {
-            if (entries[i].IsLive) entries[kept++] = entries[i];
+            var entry = entries[i];
+            if (entry.Item is null) continue;
+            TSlot.SlotOf(entry.Item, entry.Key) = kept;
+            entries[kept++] = entry;
         }
         Array.Clear(entries, kept, end - kept);
         end = kept;
@@ -102,20 +112,20 @@ internal sealed class StampedList<T, TStamp> : IReadOnlyList<T>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    private readonly struct Entry(T item, int stamp)
+    private readonly struct Entry(T item, int key)
     {
-        public readonly T Item = item;
-        public readonly int Stamp = stamp;
+        public readonly T? Item = item;
 
-        public bool IsLive => Item is not null && TStamp.StampOf(Item) == Stamp;
+        /// <summary>Which of the item's slots this list uses (a component sits in one list per type it is found under).</summary>
+        public readonly int Key = key;
     }
 
     /// <summary>Walks the live items in order; the list must not be changed meanwhile.</summary>
-    public struct Enumerator(StampedList<T, TStamp> list) : IEnumerator<T>
+    public struct Enumerator(SlotList<T, TSlot> list) : IEnumerator<T>
     {
         private int index = list.head - 1;
 
-        public readonly T Current => list.entries[index].Item;
+        public readonly T Current => list.entries[index].Item!;
 
         readonly object IEnumerator.Current => Current;
 
@@ -123,7 +133,7 @@ internal sealed class StampedList<T, TStamp> : IReadOnlyList<T>
         {
             while (++index < list.end)
             {
-                if (list.entries[index].IsLive) return true;
+                if (list.entries[index].Item is not null) return true;
             }
             return false;
         }
