@@ -62,7 +62,7 @@ public sealed partial class PhysicsWorld
             var radius = shape.InnerRadius;
             if (float.IsInfinity(radius)) continue;
             var visitor = new SweepVisitor(this, c, shape.Center, direction, radius, allowed);
-            tree.Cast(shape.Center, direction, radius, ref visitor);
+            CastAll(shape.Center, direction, radius, ref visitor);
             allowed = visitor.Reach;
         }
         return direction * allowed;

@@ -14,7 +14,10 @@ public sealed partial class PhysicsWorld
     internal const float ContactMargin = 0.01f;
 
     private readonly Runtime runtime;
+
+    // Moving shapes (bodies and characters), rebuilt at every sync; scenery in a tree of its own (see Scenery).
     private readonly BoundingTree tree = new();
+    private readonly List<int> movers = [];
 
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
 
@@ -55,23 +58,41 @@ public sealed partial class PhysicsWorld
     {
         ApplyRegistryChanges();
         for (var i = 0; i < bodies.Count; i++) bodies[i].Body.innerRadius = float.PositiveInfinity;
+        movers.Clear();
+        tree.Clear();
         for (var i = 0; i < colliderCount; i++)
         {
             var c = colliders[i];
-            ref var shape = ref shapes[i];
-            shape = c.ComputeShape();
-            shape.IsTrigger = c.IsTrigger;
             var body = c.body;
-            slots[i] = new Slot
+            if (body is null && !c.IsMover)
             {
-                Body = body,
-                Moves = body is not null || c.IsMover,
-                Dynamic = body is { IsKinematic: false },
-                Trigger = shape.IsTrigger,
-                HasIgnores = c.ignored is { Count: > 0 },
-            };
+                SyncScenery(c, i);
+                continue;
+            }
+            if (c.sceneryId >= 0) DropScenery(c);
+            ComputeSlot(c, i);
+            ref var shape = ref shapes[i];
+            movers.Add(i);
+            tree.Add(shape, i);
             if (body is not null && !shape.IsTrigger) body.innerRadius = MathF.Min(body.innerRadius, shape.InnerRadius);
         }
-        tree.Build(shapes, colliderCount);
+        tree.Finish();
+        FinishScenery();
+    }
+
+    private void ComputeSlot(Collider c, int i)
+    {
+        ref var shape = ref shapes[i];
+        shape = c.ComputeShape();
+        shape.IsTrigger = c.IsTrigger;
+        var body = c.body;
+        slots[i] = new Slot
+        {
+            Body = body,
+            Moves = body is not null || c.IsMover,
+            Dynamic = body is { IsKinematic: false },
+            Trigger = shape.IsTrigger,
+            HasIgnores = c.ignored is { Count: > 0 },
+        };
     }
 }
