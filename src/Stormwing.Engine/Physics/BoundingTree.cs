@@ -21,6 +21,11 @@ internal sealed class BoundingTree
     private Leaf[] loose = new Leaf[4];
     private int looseCount;
     private int leafCount;
+    private int nodeCount;
+
+    // The walks' stacks: kept, because a stack allocation would be cleared on every walk, and walks never nest.
+    private readonly int[] walkStack = new int[64];
+    private readonly float[] walkEntries = new float[64];
 
     private struct Node
     {
@@ -79,7 +84,49 @@ internal sealed class BoundingTree
         if (nodes.Length < 2 * leafCount) nodes = new Node[Math.Max(2 * leafCount, nodes.Length * 2)];
         var next = 0;
         if (leafCount > 0) BuildNode(0, leafCount, ref next);
+        nodeCount = next;
         built = true;
+    }
+
+    /// <summary>
+    /// Takes every leaf's bounds afresh from the shape its id names and widens or narrows the nodes to fit, keeping
+    /// the layout: for shapes that moved a little since the build, much cheaper than building again.
+    /// </summary>
+    public void Refit(ShapeData[] shapes)
+    {
+        for (var i = 0; i < leafCount; i++) Refit(ref leaves[i], shapes);
+        for (var i = 0; i < looseCount; i++) Refit(ref loose[i], shapes);
+        // Children come after their parent in the array, so walking back fits every child before its parent.
+        for (var n = nodeCount - 1; n >= 0; n--)
+        {
+            ref var node = ref nodes[n];
+            Vector3 min, max;
+            if (node.Count > 0)
+            {
+                min = leaves[node.Start].Min;
+                max = leaves[node.Start].Max;
+                for (var i = node.Start + 1; i < node.Start + node.Count; i++)
+                {
+                    min = Vector3.Min(min, leaves[i].Min);
+                    max = Vector3.Max(max, leaves[i].Max);
+                }
+            }
+            else
+            {
+                min = Vector3.Min(nodes[n + 1].Min, nodes[node.Start].Min);
+                max = Vector3.Max(nodes[n + 1].Max, nodes[node.Start].Max);
+            }
+            node.Min = min;
+            node.Max = max;
+        }
+    }
+
+    private static void Refit(ref Leaf leaf, ShapeData[] shapes)
+    {
+        ref var shape = ref shapes[leaf.Shape];
+        leaf.Min = shape.Min;
+        leaf.Max = shape.Max;
+        if (!Finite(leaf.Min) || !Finite(leaf.Max)) leaf.Min = leaf.Max = Vector3.Zero;
     }
 
     /// <summary>Builds over every shape of <paramref name="shapes"/> up to <paramref name="count"/>, each its own id.</summary>
@@ -171,7 +218,7 @@ internal sealed class BoundingTree
             if (Geometry.Overlaps(loose[i].Min, loose[i].Max, min, max)) Found(loose[i].Shape, map, results);
         }
         if (leafCount == 0) return;
-        Span<int> stack = stackalloc int[64];
+        var stack = walkStack;
         var top = 0;
         stack[top++] = 0;
         while (top > 0)
@@ -214,8 +261,8 @@ internal sealed class BoundingTree
             if (Enter(loose[i].Min, loose[i].Max, origin, inverse, margin, visitor.Reach) < float.PositiveInfinity) Visit(ref visitor, Mapped(loose[i].Shape, map));
         }
         if (leafCount == 0) return;
-        Span<int> stack = stackalloc int[64];
-        Span<float> entries = stackalloc float[64];
+        var stack = walkStack;
+        var entries = walkEntries;
         var top = 0;
         var rootEntry = Enter(nodes[0].Min, nodes[0].Max, origin, inverse, margin, visitor.Reach);
         if (rootEntry < float.PositiveInfinity)

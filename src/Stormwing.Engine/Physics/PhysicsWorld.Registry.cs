@@ -81,9 +81,10 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < t.ChildCount; i++) MarkSubtree(t.GetChild(i));
     }
 
-    private void ApplyRegistryChanges()
+    /// <summary>Takes in the colliders that came and went since the last sync; false when there were none.</summary>
+    private bool ApplyRegistryChanges()
     {
-        if (!registryDirty) return;
+        if (!registryDirty) return false;
         registryDirty = false;
         var kept = 0;
         for (var i = 0; i < colliderCount; i++)
@@ -130,10 +131,11 @@ public sealed partial class PhysicsWorld
             c.bodyResolved = true;
             bodyListsDirty = true;
         }
-        if (!bodyListsDirty) return;
+        if (!bodyListsDirty) return true;
         bodyListsDirty = false;
         foreach (var (b, _) in bodies) b.colliders.Clear();
         for (var i = 0; i < colliderCount; i++) colliders[i].body?.colliders.Add(colliders[i]);
+        return true;
     }
 
     private void Keep(Collider c, int slot)

@@ -19,6 +19,11 @@ public sealed partial class PhysicsWorld
     private readonly BoundingTree tree = new();
     private readonly List<int> movers = [];
 
+    // The moving tree is refitted while the set of moving shapes stays the same, and built afresh now and then so
+    // that it keeps fitting the way they have spread out.
+    private const int RefitsPerBuild = 8;
+    private int refits = RefitsPerBuild;
+
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -56,10 +61,18 @@ public sealed partial class PhysicsWorld
 
     private void Sync()
     {
-        ApplyRegistryChanges();
+        var rebuild = ApplyRegistryChanges() | refits >= RefitsPerBuild;
         for (var i = 0; i < bodies.Count; i++) bodies[i].Body.innerRadius = float.PositiveInfinity;
-        movers.Clear();
-        tree.Clear();
+        if (rebuild)
+        {
+            movers.Clear();
+            tree.Clear();
+            refits = 0;
+        }
+        else
+        {
+            refits++;
+        }
         for (var i = 0; i < colliderCount; i++)
         {
             var c = colliders[i];
@@ -72,11 +85,15 @@ public sealed partial class PhysicsWorld
             if (c.sceneryId >= 0) DropScenery(c);
             ComputeSlot(c, i);
             ref var shape = ref shapes[i];
-            movers.Add(i);
-            tree.Add(shape, i);
+            if (rebuild)
+            {
+                movers.Add(i);
+                tree.Add(shape, i);
+            }
             if (body is not null && !shape.IsTrigger) body.innerRadius = MathF.Min(body.innerRadius, shape.InnerRadius);
         }
-        tree.Finish();
+        if (rebuild) tree.Finish();
+        else tree.Refit(shapes);
         FinishScenery();
     }
 
