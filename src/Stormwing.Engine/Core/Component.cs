@@ -26,6 +26,7 @@ public abstract class Component
     private int[]? moreTypeSlots;
     internal bool typeIndexed;
     internal SlotList<Component, World.TypeSlot>[]? typeLists;
+    internal Messages.MessageTable? messageTable;
 
     public SceneObject SceneObject { get; internal set; } = null!;
     public Transform Transform => SceneObject.Transform;

@@ -214,6 +214,12 @@ public sealed partial class SceneObject
     /// </summary>
     public void SendMessage(string method, object? argument = null) => Messages.MessageDispatch.Send(this, method, argument, false);
 
+    /// <summary>
+    /// <see cref="SendMessage(string, object?)"/> with a typed argument: a receiver taking exactly that type gets it
+    /// without boxing, so sending a damage value allocates nothing.
+    /// </summary>
+    public void SendMessage<T>(string method, T argument) => Messages.MessageDispatch.Send(this, method, argument, false);
+
     /// <summary>The names from the root down to this object, joined by '/'.</summary>
     public string Path
     {
