@@ -35,6 +35,9 @@ public sealed partial class SceneObject
     // The batch of built objects this one last came out of; marks the tops of the built trees.
     internal int buildBatch;
 
+    /// <summary>Bumped whenever a component is added or taken away; lets callers keep what they found on the object.</summary>
+    internal int componentsVersion;
+
     public SceneObject(string name = "SceneObject", Transform? parent = null)
     {
         if (parent is not null && !parent.SceneObject.IsAlive)
@@ -117,11 +120,18 @@ public sealed partial class SceneObject
         if (removed) throw new InvalidOperationException($"'{name}' has been removed; no component can be added to it.");
         component.SceneObject = this;
         components.Add(component);
+        componentsVersion++;
+        Runtime.World.StructureChanged();
         Runtime.World.ComponentAdded(component);
         return component;
     }
 
-    internal void DetachComponent(Component component) => components.Remove(component);
+    internal void DetachComponent(Component component)
+    {
+        components.Remove(component);
+        componentsVersion++;
+        Runtime.World.StructureChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -241,6 +241,7 @@ public sealed partial class Transform
         else SceneObject.Runtime.World.RemoveRoot(SceneObject);
         Parent = parent;
         PoseChanged();
+        SceneObject.Runtime.World.StructureChanged();
         if (parent is not null) parent.children.Add(this);
         else SceneObject.Runtime.World.AddRoot(SceneObject);
         if (worldPositionStays)
@@ -257,6 +258,7 @@ public sealed partial class Transform
         Parent = parent;
         parent.children.Add(this);
         PoseChanged();
+        SceneObject.Runtime.World.StructureChanged();
     }
 
     internal void DetachForRemoval()
@@ -265,6 +267,7 @@ public sealed partial class Transform
         {
             Parent.children.Remove(this);
             Parent = null;
+            SceneObject.Runtime.World.StructureChanged();
         }
     }
 

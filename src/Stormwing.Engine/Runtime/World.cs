@@ -39,6 +39,15 @@ public sealed partial class World
 
     public int ObjectCount { get; private set; }
 
+    /// <summary>
+    /// Bumped whenever what a walk of the hierarchy would find may have changed: an object or component switched on
+    /// or off, a component added or taken away, an object moved to another parent. Lets lists gathered by such a
+    /// walk (the graphics of a canvas) be kept until then.
+    /// </summary>
+    public int StructureVersion { get; private set; }
+
+    internal void StructureChanged() => StructureVersion++;
+
     internal void Register(SceneObject obj)
     {
         obj.creationOrder = nextOrder++;
@@ -160,6 +169,7 @@ public sealed partial class World
         var desired = !obj.removed && !obj.suspended && obj.ActiveSelf && (parent is null || parent.SceneObject.activeInHierarchy);
         if (desired == obj.activeInHierarchy) return;
         obj.activeInHierarchy = desired;
+        StructureVersion++;
         if (desired)
         {
             TagIndexAdd(obj);
@@ -216,6 +226,7 @@ public sealed partial class World
         var desired = c.Enabled && c.IsAlive && c.stage == ComponentStage.Created && c.SceneObject.activeInHierarchy;
         if (desired == c.live) return;
         c.live = desired;
+        StructureVersion++;
         if (desired)
         {
             c.Guard(static x => x.OnEnabled(), "OnEnabled");
