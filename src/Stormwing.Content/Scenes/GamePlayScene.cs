@@ -14,6 +14,8 @@ public static partial class GamePlayScene
 
     public static void Build()
     {
+        // The environments come after the aircraft and panels are built; their meshes can be made meanwhile.
+        Environments.BakeAhead();
         var game = new SceneObject("GameManager");
         var manager = game.AddComponent<GameManager>();
         game.AddComponent<KeyPressPaused>();
