@@ -41,6 +41,8 @@ public static partial class Environments
         return Bake(style, name, () => Chunk(style, grid, i0, j0, cells, name));
     }
 
+    // Content is made once, at load, in loops far too hot for the unoptimised first compile to run them.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static Mesh Chunk(EnvironmentStyle style, TerrainGrid grid, int i0, int j0, int cells, string name)
     {
         var side = cells + 1;
