@@ -59,7 +59,7 @@ internal sealed class GameLoop(Runtime runtime, DesktopApplicationHost host, Lau
             input.Poll(runtime);
             runtime.ScreenWidth = Raylib.GetScreenWidth();
             runtime.ScreenHeight = Raylib.GetScreenHeight();
-            runtime.Tick(capture is not null ? ScreenshotFrameTime : Raylib.GetFrameTime());
+            runtime.Tick(capture is not null ? ScreenshotFrameTime : run.FixedFrameTime ?? Raylib.GetFrameTime());
             audio.Update(runtime);
             Raylib.BeginDrawing();
             scene.Draw(runtime);
