@@ -19,8 +19,13 @@ internal sealed partial class SceneRenderer
             var maxScale = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
             if (!frustum.Sees(position + Vector3.Transform(centre * scale, rotation), radius * maxScale)) continue;
             var gpu = meshes.Get(mesh);
-            if (GpuMeshCache.IsBatched(gpu)) AddToBatch(renderer.Unlit ? unlitBatch : litBatch, gpu, renderer, position, rotation, scale);
-            else DrawAlone(gpu, renderer, position, rotation, scale);
+            if (GpuMeshCache.DrawsBatched(gpu))
+            {
+                AddToBatch(renderer.Unlit ? unlitBatch : litBatch, gpu, renderer, position, rotation, scale);
+                continue;
+            }
+            GpuMeshCache.EnsureUploaded(gpu);
+            DrawAlone(gpu, renderer, position, rotation, scale);
         }
         Flush(litBatch);
         Flush(unlitBatch);
