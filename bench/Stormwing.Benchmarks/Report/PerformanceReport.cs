@@ -141,7 +141,17 @@ internal static class PerformanceReport
         page.AppendLine("## Rendering (`bench/Stormwing.RenderBench`)");
         page.AppendLine();
         page.AppendLine("Frames per second at 1280×720 under `xvfb-run -a -s \"-screen 0 1280x720x24\"` (Mesa's llvmpipe software renderer), vsync off,");
-        page.AppendLine("60 warm-up frames left out. Each line is one side of a side-by-side run, as the render benchmark printed it.");
+        page.AppendLine("60 warm-up frames left out. Each line is one side of a side-by-side run, as the render benchmark printed it:");
+        page.AppendLine();
+        page.AppendLine("- the stress scene (the showcase plus 2,000 spinning cubes) against plain Raylib drawing the cubes, one `DrawMesh` each;");
+        page.AppendLine("- level 24's flight (900 frames at a fixed 1/60 s) against plain Raylib drawing the same meshes, each uploaded once and drawn");
+        page.AppendLine("  with its model matrix, from a recording of the same flight (same camera and clip planes, default material, no sky, no HUD);");
+        page.AppendLine("- the same with 1,000 extra jets turning in a block ahead of the player.");
+        page.AppendLine();
+        page.AppendLine("The renderer keeps a still object's batched vertices (placed once, copied while its pose, tint and mesh stay the same, and");
+        page.AppendLine("shared by every camera), batches only meshes of up to 256 vertices and draws bigger ones on their own with a model matrix,");
+        page.AppendLine("which measured faster here for many moving jets. Under llvmpipe most of a frame is spent shading (the lit, fogged world");
+        page.AppendLine("shader, the sky and the HUD), which the plain loop does not do.");
         page.AppendLine();
         if (renderOutput is null || !File.Exists(renderOutput))
         {
