@@ -4,6 +4,8 @@ namespace Stormwing.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    private readonly List<int> sweepCandidates = [];
+
     private void Integrate(float dt)
     {
         for (var i = 0; i < bodies.Count; i++)
@@ -62,7 +64,14 @@ public sealed partial class PhysicsWorld
             var radius = shape.InnerRadius;
             if (float.IsInfinity(radius)) continue;
             var visitor = new SweepVisitor(this, c, shape.Center, direction, radius, allowed);
-            tree.Cast(shape.Center, direction, radius, ref visitor);
+            // The nearest hit is the same whatever order the shapes are tried in, so the shapes whose bounds meet the
+            // swept box will do: a box walk is cheaper than a ray walk, and a step's sweep is short.
+            var end = shape.Center + direction * allowed;
+            var margin = new Vector3(radius);
+            sweepCandidates.Clear();
+            tree.Overlaps(Vector3.Min(shape.Center, end) - margin, Vector3.Max(shape.Center, end) + margin, sweepCandidates);
+            sceneryTree.Overlaps(Vector3.Min(shape.Center, end) - margin, Vector3.Max(shape.Center, end) + margin, sweepCandidates, sceneryToSlot);
+            foreach (var k in sweepCandidates) visitor.Visit(k);
             allowed = visitor.Reach;
         }
         return direction * allowed;
