@@ -8,6 +8,9 @@ namespace Stormwing.Game.Combat;
 /// </summary>
 public class WeaponController : Behaviour
 {
+    /// <summary>The aircraft's launchers, in the order the AI pilots pick them by index.</summary>
+    public List<Component?> WeaponLists = [];
+
     /// <summary>Fires the selected weapon, if it is ready (the player holds the fire button).</summary>
     public virtual void LaunchWeapon()
     {
