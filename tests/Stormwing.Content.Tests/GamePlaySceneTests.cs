@@ -92,19 +92,20 @@ public class GamePlaySceneTests
     }
 
     [Fact]
-    public void Destroying_every_stand_in_wins_the_level_three_seconds_later_and_pays_for_each()
+    public void Destroying_every_enemy_wins_the_level_three_seconds_later_and_pays_for_each()
     {
         var run = GameRun.Start("GamePlay", 1, ("level", 2), ("levelUnlock", 2), ("score", 0)).Frames(1);
         var enemies = run.Enemies();
         var total = enemies.Length;
 
-        foreach (var enemy in enemies[..^1]) enemy.GetComponent<Templates.StandInEnemy>()!.Kill();
-        enemies[^1].Destroy();
+        foreach (var enemy in enemies) Kill(enemy);
         run.Frames(2);
         Assert.Equal($"0/{total}", run.Text($"{Hud}/Enemies/finalEnemyShowText"));
-        Assert.Empty(run.Enemies());
         Assert.InRange(run.Pref("score"), 100 * total, 199 * total);
-        run.Seconds(2.8f);
+        // A ground target lingers a tenth of a second in its blast.
+        run.Seconds(0.2f);
+        Assert.Empty(run.Enemies());
+        run.Seconds(2.6f);
         Assert.False(run.Active("GameCanvas/pnLevelComplete"));
         run.Seconds(0.3f);
 
@@ -114,6 +115,14 @@ public class GamePlaySceneTests
         Assert.Equal(3, run.Pref("levelUnlock"));
         Assert.Equal(total.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Text("GameCanvas/pnLevelComplete/Stats/Kills/KilledEnemies1"));
         Assert.Equal(0, run.Errors);
+    }
+
+    /// <summary>Destroys an enemy the way play does: a fatal blow to an aircraft, a hit of fire on a ground target.</summary>
+    private static void Kill(Engine.Core.SceneObject enemy)
+    {
+        if (enemy.GetComponent<Game.Combat.DamageManager>() is not null) Game.Combat.CombatMessages.ApplyDamage(enemy, new Game.Combat.DamagePackage(100000, null));
+        else if (enemy.GetComponent<Game.Combat.Target>() is { } target) target.health = 0f;
+        else enemy.GetComponent<Templates.StandInEnemy>()!.Kill();
     }
 
     [Fact]

@@ -13,7 +13,6 @@ public static partial class GamePlayScene
     /// <summary>The least height above the ground at which a jet starts.</summary>
     private const float SpawnClearance = 150f;
 
-    private const float AirRingRadius = 160f;
     private const float GroundRingRadius = 90f;
 
     /// <summary>The way every level is flown in: along the runways, which run along z.</summary>
@@ -66,13 +65,9 @@ public static partial class GamePlayScene
         var centre = BattleCentre(plan);
         level.Transform.Position = centre;
         var enemies = new List<SceneObject?>();
-        for (var i = 0; i < plan.Enemies; i++)
-        {
-            // A quarter step round the ring keeps every aircraft off the line the jet flies in on, so none starts
-            // hidden behind the jet.
-            var around = Ring(i + 0.25f, plan.Enemies, AirRingRadius) + new Vector3(0f, 20f * (i % 3), 0f);
-            enemies.Add(StandInEnemy.Build("Enemy" + Number(i + 1), level, centre + around, groundTarget: false));
-        }
+        var battle = Battle(plan, level, centre);
+        Jets(plan, level, battle, enemies);
+        Turrets(plan, level, enemies);
         for (var i = 0; i < plan.GroundTargets; i++)
         {
             var around = Ring(i, plan.GroundTargets, GroundRingRadius);
@@ -94,6 +89,7 @@ public static partial class GamePlayScene
             t.plane1 = setup.MissilePlayer;
             t.plane2 = setup.BulletPlayer;
         });
+        Reinforce(plan, level, centre);
         level.SetActive(false);
         return level;
     }
