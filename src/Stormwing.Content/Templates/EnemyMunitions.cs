@@ -24,16 +24,17 @@ public static class EnemyMunitions
 
     /// <summary>A jet's cannon shell.</summary>
     public static readonly Template Shell = new("EnemyShell", EnemyFireTag, root =>
-        Projectile(root, tracer ??= TracerMesh(new Color(1f, 0.3f, 0.18f), 3.2f), speed: 420f, lifetime: 2, damage: 3, radius: 0.45f));
+        Projectile(root, tracer ??= TracerMesh(new Color(1f, 0.3f, 0.18f), 3.2f), speed: 600f, lifetime: 2, damage: 3, radius: 1.6f));
 
     /// <summary>A ground gun's flak round: slower and harder hitting.</summary>
     public static readonly Template Flak = new("EnemyFlak", EnemyFireTag, root =>
-        Projectile(root, flak ??= TracerMesh(new Color(1f, 0.75f, 0.25f), 2.2f), speed: 330f, lifetime: 3, damage: 4, radius: 0.6f));
+        Projectile(root, flak ??= TracerMesh(new Color(1f, 0.75f, 0.25f), 2.2f), speed: 450f, lifetime: 2, damage: 4, radius: 2.5f));
 
     /// <summary>A homing missile that looks for the player's jet ahead of it and blows up near it.</summary>
     public static readonly Template Missile = new("EnemyMissile", EnemyFireTag, root =>
     {
-        Body(root, 0.5f);
+        // A body wider than the missile is its proximity fuse.
+        Body(root, 3f);
         root.AddComponent<MeshRenderer>(r => r.Mesh = missile ??= MissileMesh());
         var smoke = new SceneObject("SmokeTrail", root.Transform);
         smoke.Transform.LocalPosition = new Vector3(0f, 0f, -1.2f);
@@ -51,10 +52,10 @@ public static class EnemyMunitions
             m.Speed = 8000f;
             m.SpeedMax = 9500f;
             m.SpeedMult = 1500f;
-            m.Damping = 1.6f;
+            m.Damping = 3f;
             m.Noise = new Vector3(2f, 2f, 2f);
             m.Seeker = true;
-            m.TargetLockDirection = 0.6f;
+            m.TargetLockDirection = 0.4f;
             m.DistanceLock = 400;
             m.DurationLock = 20;
             m.LifeTime = 6f;
@@ -87,6 +88,7 @@ public static class EnemyMunitions
 
     private static void Projectile(SceneObject root, Mesh mesh, float speed, int lifetime, int damage, float radius)
     {
+        // The body is wider than the tracer: a near miss counts, as the shells carry no lead on a moving target.
         Body(root, radius);
         root.AddComponent<MeshRenderer>(r =>
         {
