@@ -55,7 +55,7 @@ public static class AaTurret
         {
             l.Missile = EnemyMunitions.Flak;
             l.Muzzle = EnemyMunitions.MuzzleFlash;
-            l.MuzzleLifeTime = 0.25f;
+            l.MuzzleLifeTime = 0.08f;
             l.FireRate = 0.15f;
             l.Spread = 2.5f;
             l.InfinityAmmo = true;

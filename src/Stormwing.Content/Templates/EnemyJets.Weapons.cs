@@ -40,7 +40,7 @@ public static partial class EnemyJets
     {
         l.Missile = munition;
         l.Muzzle = EnemyMunitions.MuzzleFlash;
-        l.MuzzleLifeTime = 0.25f;
+        l.MuzzleLifeTime = 0.08f;
         // The firing gate keeps shots a little over twice this apart.
         l.FireRate = interval;
         l.InfinityAmmo = true;

@@ -21,14 +21,15 @@ public static class EnemyMunitions
     private static Mesh? tracer;
     private static Mesh? flak;
     private static Mesh? missile;
+    private static Mesh? flash;
 
     /// <summary>A jet's cannon shell.</summary>
     public static readonly Template Shell = new("EnemyShell", EnemyFireTag, root =>
-        Projectile(root, tracer ??= TracerMesh(new Color(1f, 0.3f, 0.18f), 3.2f), speed: 600f, lifetime: 2, damage: 3, radius: 1.6f));
+        Projectile(root, tracer ??= TracerMesh(new Color(1f, 0.32f, 0.2f), 4f, 0.25f), speed: 600f, lifetime: 2, damage: 3, radius: 1.6f));
 
     /// <summary>A ground gun's flak round: slower and harder hitting.</summary>
     public static readonly Template Flak = new("EnemyFlak", EnemyFireTag, root =>
-        Projectile(root, flak ??= TracerMesh(new Color(1f, 0.75f, 0.25f), 2.2f), speed: 450f, lifetime: 2, damage: 4, radius: 2.5f));
+        Projectile(root, flak ??= TracerMesh(new Color(1f, 0.78f, 0.3f), 5f, 0.4f), speed: 450f, lifetime: 2, damage: 4, radius: 2.5f));
 
     /// <summary>A homing missile that looks for the player's jet ahead of it and blows up near it.</summary>
     public static readonly Template Missile = new("EnemyMissile", EnemyFireTag, root =>
@@ -76,6 +77,14 @@ public static class EnemyMunitions
     /// <summary>A launcher's muzzle flash.</summary>
     public static readonly Template MuzzleFlash = new("EnemyMuzzle", root =>
     {
+        root.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = flash ??= MeshBuilder.Merge("MuzzleFlash",
+                new MeshPart(MeshBuilder.Cone(0.35f, 1.4f, null, 6), new Vector3(0f, 0f, 0.7f), Rotation.Euler(90f, 0f, 0f), Vector3.One, new Color(1f, 0.85f, 0.4f)),
+                new MeshPart(MeshBuilder.Box(new Vector3(1.1f, 0.12f, 0.12f)), Vector3.Zero, Quaternion.Identity, Vector3.One, new Color(1f, 0.7f, 0.3f)),
+                new MeshPart(MeshBuilder.Box(new Vector3(0.12f, 1.1f, 0.12f)), Vector3.Zero, Quaternion.Identity, Vector3.One, new Color(1f, 0.7f, 0.3f)));
+            r.Unlit = true;
+        });
         root.AddComponent<Light>(l =>
         {
             l.Kind = LightKind.Point;
@@ -119,7 +128,7 @@ public static class EnemyMunitions
         root.AddComponent<SphereCollider>(c => c.Radius = radius);
     }
 
-    private static Mesh TracerMesh(Color color, float length) => MeshBuilder.Box(new Vector3(0.18f, 0.18f, length), color);
+    private static Mesh TracerMesh(Color color, float length, float thickness) => MeshBuilder.Box(new Vector3(thickness, thickness, length), color);
 
     private static Mesh MissileMesh() => MeshBuilder.Merge("EnemyMissile",
         new MeshPart(MeshBuilder.Cylinder(0.14f, 2.2f, null, 8), Vector3.Zero, Rotation.Euler(90f, 0f, 0f), Vector3.One, new Color(0.86f, 0.86f, 0.84f)),
