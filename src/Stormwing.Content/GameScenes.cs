@@ -18,6 +18,7 @@ public static class GameScenes
         catalog.Add(ShowcaseScene.Name, ShowcaseScene.Build);
         catalog.Add(DogfightScene.Name, DogfightScene.Build);
         catalog.Add(DogfightScene.GunsName, DogfightScene.BuildGuns);
+        catalog.Add(DogfightScene.WrecksName, DogfightScene.BuildWrecks);
         return catalog;
     }
 }

@@ -11,19 +11,34 @@ namespace Stormwing.Content.Scenes;
 /// <summary>
 /// A developer's look at the enemies: "Dogfight" has the missile jet circling the green hills' airfield on its
 /// autopilot (too tough to shoot down) with a squadron of every enemy type and two anti-aircraft guns set on it,
-/// seen from the chase camera. "DogfightGuns" watches the same battle from beside one of the guns.
+/// seen from the chase camera. "DogfightGuns" watches the same battle from behind one of the guns;
+/// "DogfightWrecks" follows an enemy jet and shoots down the enemy nearest the camera every three seconds.
 /// </summary>
 public static class DogfightScene
 {
     public const string Name = "Dogfight";
     public const string GunsName = "DogfightGuns";
+    public const string WrecksName = "DogfightWrecks";
 
     private static Vector3 Centre => Environments.AirfieldCentre(1) + new Vector3(0f, 140f, 300f);
 
     public static void Build() => Battle();
 
-    private static (SceneObject Rig, SceneObject Gun) Battle()
+    /// <summary>The battle seen behind an enemy jet, with the enemy nearest the camera shot down every three seconds.</summary>
+    public static void BuildWrecks()
     {
+        var (rig, _, _) = Battle();
+        // The chase camera rides with the first enemy jet instead, and sees it go down.
+        if (rig.Transform.Find("ChaseCamera")?.SceneObject is not { } chase) return;
+        if (chase.GetComponent<Game.Flight.FlightView>() is { } view) view.Target = firstJet;
+        chase.AddComponent<ShootDownNearest>();
+    }
+
+    private static SceneObject? firstJet;
+
+    private static (SceneObject Rig, SceneObject Gun, SceneObject Decoy) Battle()
+    {
+        firstJet = null;
         Environments.Build(1);
         var rig = FlightRig.Build();
         var decoy = PlayerJets.BuildMissileJet("MissilePlayer");
@@ -43,6 +58,7 @@ public static class DogfightScene
             var at = Centre + new Vector3(MathF.Sin(angle) * 260f, 15f * i, MathF.Cos(angle) * 260f);
             var jet = EnemyJets.Template(squadron[i], skill).Instantiate(at, Rotation.LookRotation(Vector3.Normalize(start - at with { Y = start.Y })));
             if (jet.GetComponent<AIController>() is { } pilot) pilot.CenterOfBattle = centre;
+            firstJet ??= jet;
         }
         var guns = new SceneObject("Guns");
         SceneObject? first = null;
@@ -53,12 +69,12 @@ public static class DogfightScene
             var gun = AaTurret.Build("Turret", guns.Transform, new Vector3(x, Environments.HeightAt(1, x, z) + 0.1f, z));
             first ??= gun;
         }
-        return (rig, first!);
+        return (rig, first!, decoy);
     }
 
     public static void BuildGuns()
     {
-        var (rig, turret) = Battle();
+        var (rig, turret, _) = Battle();
         // The chase camera stays with the jet; this view stands on the ground instead.
         rig.Transform.Find("ChaseCamera")?.SceneObject.SetActive(false);
         var watcher = new SceneObject("GunWatcher") { Tag = Camera.MainCameraTag };
