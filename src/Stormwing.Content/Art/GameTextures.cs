@@ -54,6 +54,7 @@ public static partial class GameTextures
         (Health, PaintHealth), (Missile, PaintMissile), (Bullet, PaintBullet), (Pause, PaintPause),
         (Settings, PaintSettings), (Sound, PaintSound), (Camera, PaintCamera), (Arrow, PaintArrow),
         (OffScreenMarker, PaintOffScreenMarker), (PadBase, PaintPadBase), (PadKnob, PaintPadKnob), (FireButton, PaintFireButton),
+        (Locked, PaintLocked),
     ];
 
     /// <summary>Every texture name, in painting order.</summary>

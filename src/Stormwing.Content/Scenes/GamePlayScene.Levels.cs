@@ -58,7 +58,10 @@ public static partial class GamePlayScene
         }
     }
 
-    /// <summary>One level: its enemy counter and countdown, and its stand-in aircraft and ground targets.</summary>
+    /// <summary>The kinds take turns round the ring, each level starting one further on, so every group meets all three.</summary>
+    public static GroundTargetKind GroundKindOf(LevelPlan plan, int index) => (GroundTargetKind)((plan.Number + index) % 3);
+
+    /// <summary>One level: its enemy counter and countdown, its stand-in aircraft and its ground targets.</summary>
     private static SceneObject Level(LevelPlan plan, SceneObject parent, LevelManager setup, Hud hud)
     {
         var level = new SceneObject("Level" + Number(plan.Number), parent.Transform);
@@ -73,8 +76,9 @@ public static partial class GamePlayScene
             var around = Ring(i, plan.GroundTargets, GroundRingRadius);
             var x = centre.X + around.X;
             var z = centre.Z + around.Z;
-            var ground = new Vector3(x, Ground(plan, x, z) + 3f, z);
-            enemies.Add(StandInEnemy.Build("GroundTarget" + Number(i + 1), level, ground, groundTarget: true));
+            var kind = GroundKindOf(plan, i);
+            var ground = new Vector3(x, Ground(plan, x, z) + GroundTargets.HalfHeight(kind), z);
+            enemies.Add(GroundTargets.Build(kind, "GroundTarget" + Number(i + 1), level, ground, heading: 47f * i));
         }
         level.AddComponent<EnemyLeft>(e =>
         {
