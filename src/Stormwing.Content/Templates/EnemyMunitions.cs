@@ -10,8 +10,10 @@ using Stormwing.Game.Flight;
 namespace Stormwing.Content.Templates;
 
 /// <summary>
-/// What the enemies shoot: red cannon tracers, heavier flak from the ground guns and smoke-trailing homing
-/// missiles. None is tagged "Bullet": enemy fire never destroys the enemy's own ground targets.
+/// What the enemy jets and guns shoot: red cannon tracers, heavier flak from the ground guns and smoke-trailing
+/// homing missiles. Unlike the player's rounds their bodies are wider than they look, a proximity fuse: an AI
+/// pilot aims at where its target is, not where it will be, and a near miss must still count. None is tagged
+/// "Bullet": enemy fire never destroys the enemy's own ground targets.
 /// </summary>
 public static class EnemyMunitions
 {
@@ -24,15 +26,15 @@ public static class EnemyMunitions
     private static Mesh? flash;
 
     /// <summary>A jet's cannon shell.</summary>
-    public static readonly Template Shell = new("EnemyShell", EnemyFireTag, root =>
+    public static readonly Template Shell = new("JetShell", EnemyFireTag, root =>
         Projectile(root, tracer ??= TracerMesh(new Color(1f, 0.32f, 0.2f), 4f, 0.25f), speed: 600f, lifetime: 2, damage: 3, radius: 1.6f));
 
     /// <summary>A ground gun's flak round: slower and harder hitting.</summary>
-    public static readonly Template Flak = new("EnemyFlak", EnemyFireTag, root =>
+    public static readonly Template Flak = new("FlakRound", EnemyFireTag, root =>
         Projectile(root, flak ??= TracerMesh(new Color(1f, 0.78f, 0.3f), 5f, 0.4f), speed: 450f, lifetime: 2, damage: 4, radius: 2.5f));
 
     /// <summary>A homing missile that looks for the player's jet ahead of it and blows up near it.</summary>
-    public static readonly Template Missile = new("EnemyMissile", EnemyFireTag, root =>
+    public static readonly Template Missile = new("JetMissile", EnemyFireTag, root =>
     {
         // A body wider than the missile is its proximity fuse.
         Body(root, 3f);
@@ -75,7 +77,7 @@ public static class EnemyMunitions
     });
 
     /// <summary>A launcher's muzzle flash.</summary>
-    public static readonly Template MuzzleFlash = new("EnemyMuzzle", root =>
+    public static readonly Template MuzzleFlash = new("JetMuzzle", root =>
     {
         root.AddComponent<MeshRenderer>(r =>
         {
@@ -130,7 +132,7 @@ public static class EnemyMunitions
 
     private static Mesh TracerMesh(Color color, float length, float thickness) => MeshBuilder.Box(new Vector3(thickness, thickness, length), color);
 
-    private static Mesh MissileMesh() => MeshBuilder.Merge("EnemyMissile",
+    private static Mesh MissileMesh() => MeshBuilder.Merge("JetMissile",
         new MeshPart(MeshBuilder.Cylinder(0.14f, 2.2f, null, 8), Vector3.Zero, Rotation.Euler(90f, 0f, 0f), Vector3.One, new Color(0.86f, 0.86f, 0.84f)),
         new MeshPart(MeshBuilder.Cone(0.14f, 0.45f, null, 8), new Vector3(0f, 0f, 1.1f), Rotation.Euler(90f, 0f, 0f), Vector3.One, new Color(0.75f, 0.12f, 0.1f)),
         new MeshPart(MeshBuilder.Box(new Vector3(0.7f, 0.04f, 0.3f)), new Vector3(0f, 0f, -0.9f), Quaternion.Identity, Vector3.One, new Color(0.3f, 0.3f, 0.3f)),
