@@ -85,6 +85,7 @@ public static partial class EnemyJets
             h.AirportTag = Environments.AirportTag;
         });
         root.AddComponent<EnemyDead>();
+        root.AddComponent<HeadForBattle>();
         root.AddComponent<AIController>(p =>
         {
             p.TargetTag = [PlayerJets.PlayerTag];
