@@ -59,7 +59,7 @@ public static class AaTurret
             l.Muzzle = EnemyMunitions.MuzzleFlash;
             l.MuzzleLifeTime = 0.08f;
             l.FireRate = 0.15f;
-            l.Spread = 2.5f;
+            l.Spread = 0.8f;
             l.InfinityAmmo = true;
             l.Ammo = 1;
             l.ShowHUD = false;
@@ -67,6 +67,7 @@ public static class AaTurret
             l.MaxAimRange = 800;
             for (var i = 0; i < barrels.Transform.ChildCount; i++) l.MissileOuter.Add(barrels.Transform.GetChild(i));
         });
+        barrels.AddComponent<GunSight>(g => g.MuzzleSpeed = EnemyMunitions.FlakSpeed);
         mount.AddComponent<AILook>(a => a.TargetTag = [PlayerJets.PlayerTag]);
         return root;
     }

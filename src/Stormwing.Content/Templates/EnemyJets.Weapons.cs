@@ -16,6 +16,7 @@ public static partial class EnemyJets
             Arm(l, EnemyMunitions.Shell, spec.CannonInterval, outlets: spec.Guns.Length, cannon);
             l.Spread = 1.2f;
         });
+        cannon.AddComponent<GunSight>(g => g.MuzzleSpeed = EnemyMunitions.ShellSpeed);
         if (!spec.HasMissiles) return;
         var rack = Launcher(root, "MissileRack", EnemyJetSpec.Rails, spec.Scale);
         rack.AddComponent<WeaponLauncher>(l =>
