@@ -221,6 +221,9 @@ public class GamePlaySceneTests
         var run = GameRun.Play(1);
         // Nobody steers: the jet would fly into a hill long before the time is up.
         run.Object("MissilePlayer").GetComponent<FlightOnHit>()!.Enabled = false;
+        // Nobody fights either: the enemies hold their fire, so the run ends on the timer alone.
+        foreach (var pilot in run.Object("Levels/Level1").GetComponentsInChildren<Game.Ai.AIController>()) pilot.AttackRate = -1;
+        foreach (var gun in run.Object("Levels/Level1").GetComponentsInChildren<Game.Ai.AILook>()) gun.Enabled = false;
         Assert.Equal(LevelPlan.DefaultTimeLimit, LevelTable.For(1).TimeLimit);
 
         run.Seconds(120.9f);
