@@ -69,6 +69,7 @@ public static class AaTurret
         });
         barrels.AddComponent<GunSight>(g => g.MuzzleSpeed = EnemyMunitions.FlakSpeed);
         mount.AddComponent<AILook>(a => a.TargetTag = [PlayerJets.PlayerTag]);
+        EnemyMarkers.Attach(root, groundTarget: true);
         return root;
     }
 

@@ -97,6 +97,7 @@ public static partial class EnemyJets
         });
         Looks(root, spec);
         Weapons(root, spec);
+        EnemyMarkers.Attach(root);
     }
 
     private static void Looks(SceneObject root, EnemyJetSpec spec)
