@@ -31,8 +31,8 @@ public class GamePlaySceneTests
         Assert.Equal(run.Object($"PlayerSpawns/Spawn{level}").Transform.Position, run.Object(aircraft).Transform.Position);
 
         run.Frames(1);
-        Assert.Equal(plan.Enemies + plan.Turrets, run.Enemies().Length);
-        Assert.Equal(plan.GroundTargets, run.GroundTargets().Length);
+        Assert.Equal(plan.Enemies, run.Enemies().Length);
+        Assert.Equal(plan.GroundTargets + plan.Turrets, run.GroundTargets().Length);
         Assert.Equal($"{plan.TotalEnemies}/{plan.TotalEnemies}", run.Text($"{Hud}/Enemies/finalEnemyShowText"));
         Assert.Equal(plan.TimeLimit.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Text($"{Hud}/Time/TimerText"));
         Assert.Equal(0, run.Errors);
@@ -103,7 +103,7 @@ public class GamePlaySceneTests
         Assert.Equal(LevelTable.For(4).TotalEnemies, total);
         Assert.NotEmpty(ground);
 
-        foreach (var enemy in aircraft) Kill(enemy);
+        foreach (var enemy in aircraft) CombatMessages.ApplyDamage(enemy, new DamagePackage(1000, null));
         foreach (var target in ground) target.GetComponent<Target>()!.health = 0f;
         run.Frames(2);
         Assert.Equal($"0/{total}", run.Text($"{Hud}/Enemies/finalEnemyShowText"));
@@ -121,13 +121,6 @@ public class GamePlaySceneTests
         Assert.Equal(5, run.Pref("levelUnlock"));
         Assert.Equal(total.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Text("GameCanvas/pnLevelComplete/Stats/Kills/KilledEnemies1"));
         Assert.Equal(0, run.Errors);
-    }
-
-    /// <summary>Destroys an enemy the way play does: a fatal blow to an aircraft, a hit of fire on an anti-aircraft gun.</summary>
-    private static void Kill(Engine.Core.SceneObject enemy)
-    {
-        if (enemy.GetComponent<Target>() is { } gun) gun.health = 0f;
-        else CombatMessages.ApplyDamage(enemy, new DamagePackage(100000, null));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Stormwing.Content.Templates;
 
 /// <summary>
 /// An anti-aircraft gun on the ground: a sandbagged pedestal and a twin-barrelled gun that swings onto the
-/// player's jet and fires flak while it points at it. It is a ground target: one hit of the player's fire
+/// player's jet and fires flak while it points at it. It is a ground target: one hit of the player's cannon
 /// destroys it, and it counts as an enemy.
 /// </summary>
 public static class AaTurret
@@ -31,7 +31,8 @@ public static class AaTurret
     /// <summary>Builds a gun named <paramref name="name"/> under <paramref name="parent"/>, standing on the ground at <paramref name="at"/>.</summary>
     public static SceneObject Build(string name, Transform parent, Vector3 at)
     {
-        var root = new SceneObject(name, parent) { Tag = EnemyJets.EnemyTag };
+        // Tagged as a ground target, not "Enemy": only the cannon's shells destroy it, so missiles must not lock on.
+        var root = new SceneObject(name, parent) { Tag = GroundTargets.Tag };
         root.Transform.Position = at;
         root.AddComponent<BoxCollider>(c =>
         {

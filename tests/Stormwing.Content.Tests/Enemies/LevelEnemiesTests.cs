@@ -29,7 +29,8 @@ public class LevelEnemiesTests
         if (!plan.Reinforcements.Arrive) return;
         // None arrive while the placed enemies are all there, and within the time limit fewer can arrive than the
         // placed jets: shooting down reinforcements and ground targets alone never clears a level.
-        Assert.InRange(plan.Reinforcements.TopUpTo, 1, plan.TotalEnemies - 1);
+        // The spawner counts the aircraft ("Enemy"), not the ground targets.
+        Assert.InRange(plan.Reinforcements.TopUpTo, 1, plan.Jets.Count);
         Assert.True(plan.GroundTargets + plan.Turrets + plan.Reinforcements.MostWithin(plan.TimeLimit) < plan.TotalEnemies,
             $"level {level}: {plan.Reinforcements.MostWithin(plan.TimeLimit)} reinforcements against {plan.Jets.Count} jets");
     }
