@@ -37,15 +37,15 @@ public static class LevelTable
         new(13, Jets(2, 2, 1), 4, 2, Pilots(115, 26, 310), Reinforce(5, 35f), 160, Desert + new Vector3(20f, 20f, 500f)),
         new(14, Jets(3, 2, 1), 4, 2, Pilots(120, 28, 320), Reinforce(6, 30f), 170, Desert + new Vector3(-20f, 20f, 650f)),
         new(15, Jets(3, 3, 1), 4, 2, Pilots(125, 30, 330), Reinforce(7, 30f), 180, Desert + new Vector3(0f, 30f, 800f)),
-        new(16, Jets(3, 3, 2), 5, 3, Pilots(130, 33, 340), Reinforce(8, 28f), 190, Desert + new Vector3(0f, 40f, 950f)),
+        new(16, Jets(3, 3, 2), 5, 3, Pilots(130, 33, 340), Reinforce(8, 28f), 210, Desert + new Vector3(0f, 40f, 950f)),
         new(17, Jets(2, 2, 0), 3, 1, Pilots(110, 20, 300), Reinforcements.None, 140, Hills),
-        new(18, Jets(3, 2, 0), 4, 2, Pilots(115, 23, 310), Reinforcements.None, 150, Hills + new Vector3(30f, 0f, 100f)),
-        new(19, Jets(3, 2, 1), 4, 2, Pilots(120, 26, 320), Reinforce(6, 35f), 160, Hills + new Vector3(-30f, 10f, 200f)),
-        new(20, Jets(3, 3, 1), 5, 2, Pilots(125, 28, 330), Reinforce(7, 32f), 170, Hills + new Vector3(0f, 20f, 300f)),
-        new(21, Jets(4, 3, 1), 5, 3, Pilots(130, 30, 340), Reinforce(8, 30f), 180, Hills + new Vector3(30f, 20f, 400f)),
-        new(22, Jets(4, 3, 2), 5, 3, Pilots(135, 33, 350), Reinforce(9, 28f), 190, Hills + new Vector3(-30f, 30f, 500f)),
-        new(23, Jets(4, 4, 2), 6, 3, Pilots(140, 36, 360), Reinforce(10, 26f), 200, Hills + new Vector3(0f, 30f, 600f)),
-        new(24, Jets(5, 4, 2), 6, 4, Pilots(150, 40, 380), Reinforce(11, 25f), 210, Hills + new Vector3(0f, 40f, 700f)),
+        new(18, Jets(3, 2, 0), 4, 2, Pilots(115, 23, 310), Reinforcements.None, 160, Hills + new Vector3(30f, 0f, 100f)),
+        new(19, Jets(3, 2, 1), 4, 2, Pilots(120, 26, 320), Reinforce(6, 35f), 170, Hills + new Vector3(-30f, 10f, 200f)),
+        new(20, Jets(3, 3, 1), 5, 2, Pilots(125, 28, 330), Reinforce(7, 32f), 180, Hills + new Vector3(0f, 20f, 300f)),
+        new(21, Jets(4, 3, 1), 5, 3, Pilots(130, 30, 340), Reinforce(8, 30f), 195, Hills + new Vector3(30f, 20f, 400f)),
+        new(22, Jets(4, 3, 2), 5, 3, Pilots(135, 33, 350), Reinforce(9, 28f), 210, Hills + new Vector3(-30f, 30f, 500f)),
+        new(23, Jets(4, 4, 2), 6, 3, Pilots(140, 36, 360), Reinforce(10, 26f), 225, Hills + new Vector3(0f, 30f, 600f)),
+        new(24, Jets(5, 4, 2), 6, 4, Pilots(150, 40, 380), Reinforce(11, 25f), 240, Hills + new Vector3(0f, 40f, 700f)),
     ];
 
     /// <summary>Where a level's jet starts: this far before its battle centre along the runway, facing it.</summary>
