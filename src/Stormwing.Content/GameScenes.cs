@@ -9,9 +9,16 @@ public static class GameScenes
     public static SceneCatalog Catalog()
     {
         var catalog = new SceneCatalog();
+        catalog.Add(SplashScene.Name, SplashScene.Build);
+        catalog.Add(PolicyScene.Name, PolicyScene.Build);
+        // The policy scene's Agree goes on to build index 2.
         catalog.Add(MainMenuScene.Name, MainMenuScene.Build);
+        catalog.Add(LevelSelectionScene.Name, LevelSelectionScene.Build);
         catalog.Add(LoadingScene.Name, LoadingScene.Build);
         catalog.Add(GamePlayScene.Name, GamePlayScene.Build);
+        catalog.Add(HomeScene.Name, HomeScene.Build);
+        for (var mission = 1; mission <= MissionScene.Count; mission++)
+            catalog.Add(MissionScene.NameOf(mission), MissionScene.Builder(mission));
         catalog.Add(ScenarioLabScene.Name, ScenarioLabScene.Build);
         catalog.Add(FlightTestScene.Name, FlightTestScene.Build);
         catalog.Add(FlightTestScene.CockpitName, FlightTestScene.BuildCockpit);

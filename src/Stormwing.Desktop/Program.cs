@@ -1,3 +1,4 @@
+using Stormwing.Content;
 using Stormwing.Desktop;
 using Stormwing.Desktop.Scenario;
 using Stormwing.Desktop.Window;
@@ -20,4 +21,11 @@ if (options.ShowHelp)
     return 0;
 }
 
-return options.Scenario is not null ? HeadlessRunner.Run(options) : DesktopApp.Run(options);
+if (LaunchChecks.Problem(options, GameScenes.Catalog(), Environment.GetEnvironmentVariable) is { } problem)
+{
+    Console.Error.WriteLine($"stormwing: {problem}");
+    return 2;
+}
+
+if (options.Scenario is null) return DesktopApp.Run(options);
+return options.Shots is not null ? WindowedScenario.Run(options) : HeadlessRunner.Run(options);

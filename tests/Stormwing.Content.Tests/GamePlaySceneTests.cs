@@ -1,5 +1,6 @@
 using Stormwing.Content.Levels;
 using Stormwing.Engine;
+using Stormwing.Engine.Maths;
 using Stormwing.Engine.Ui;
 using Stormwing.Game.Combat;
 using Stormwing.Game.Level;
@@ -59,9 +60,9 @@ public class GamePlaySceneTests
         { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnSettings"], ["GameCanvas/settingPanel", "GameCanvas/pnPause"], [], 0f },
         { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnSettings", "GameCanvas/settingPanel/btnSoundOff"], ["GameCanvas/settingPanel"], ["Music"], 0f },
         { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnSettings", "GameCanvas/settingPanel/btnSoundOff", "GameCanvas/settingPanel/btnSoundOn"], ["Music"], [], 0f },
-        { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnSettings", "GameCanvas/settingPanel/btnBack"], ["GameCanvas/pnPause"], ["GameCanvas/settingPanel"], 1f },
+        { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnSettings", "GameCanvas/settingPanel/btnBack"], ["GameCanvas/pnPause"], ["GameCanvas/settingPanel"], 0f },
         { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnExit"], ["GameCanvas/ExitPanel"], [], 0f },
-        { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnExit", "GameCanvas/ExitPanel/btnNo"], [], ["GameCanvas/ExitPanel"], 1f },
+        { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnExit", "GameCanvas/ExitPanel/btnNo"], ["GameCanvas/pnPause"], ["GameCanvas/ExitPanel"], 0f },
         { [$"{Hud}/btnChangeView"], [Hud], [], 1f },
     };
 
@@ -300,11 +301,30 @@ public class GamePlaySceneTests
         var cannon = rack.GetCurrentWeapon()!;
         cannon.Ammo = 3;
 
+        Color Card(string counter) => run.Object($"{Hud}/{counter}").GetComponent<Image>()!.Color;
+        Assert.Equal((Content.Ui.ActiveWeaponCue.Selected, Content.Ui.ActiveWeaponCue.Other), (Card("CannonAmmo"), Card("MissileAmmo")));
+
         run.Click($"{Hud}/btnSwitchWeapon").Frames(1);
         Assert.Equal("MissileRack", rack.GetCurrentWeapon()!.Name);
+        Assert.Equal((Content.Ui.ActiveWeaponCue.Other, Content.Ui.ActiveWeaponCue.Selected), (Card("CannonAmmo"), Card("MissileAmmo")));
         run.Click($"{Hud}/Reload");
 
         Assert.Equal(30, cannon.Ammo);
+        Assert.Equal(0, run.Errors);
+    }
+
+    [Fact]
+    public void Shooting_down_the_player_loses_the_level_at_once_and_the_game_carries_on_without_its_jet()
+    {
+        var run = GameRun.Start("GamePlay", 1, ("level", 3), ("score", 50)).Frames(1);
+
+        CombatMessages.ApplyDamage(run.Object("MissilePlayer"), new DamagePackage(100, run.Enemies()[0]));
+        run.Frames(120);
+
+        Assert.True(run.Active("GameCanvas/pnGameOver"));
+        Assert.Null(run.Find("MissilePlayer"));
+        Assert.Equal("0%", run.Text("GameCanvas/pnGameOver/Stats/Health/HealthText2"));
+        Assert.Equal(50, run.Pref("score"));
         Assert.Equal(0, run.Errors);
     }
 }

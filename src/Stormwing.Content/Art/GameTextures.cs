@@ -60,7 +60,7 @@ public static partial class GameTextures
         (OffScreenMarker, PaintOffScreenMarker), (OnScreenMarker, () => PaintOnScreenMarker(OnScreenMarker, Hostile)),
         (OnScreenMarkerGround, () => PaintOnScreenMarker(OnScreenMarkerGround, Amber)), (WayPoint, PaintWayPoint), (NavMark, PaintNavMark),
         (PadBase, PaintPadBase), (PadKnob, PaintPadKnob), (FireButton, PaintFireButton),
-        (Locked, PaintLocked),
+        (PrizeWheel, PaintPrizeWheel), (PrizePointer, PaintPrizePointer), (Locked, PaintLocked),
     ];
 
     /// <summary>Every texture name, in painting order.</summary>

@@ -1,4 +1,5 @@
 using Stormwing.Content.Ui;
+using Stormwing.Content.Ui.Rewards;
 using Stormwing.Engine.Core;
 
 namespace Stormwing.Content.Scenes;
@@ -15,6 +16,9 @@ public static class MainMenuScene
         menu.Frame(620f, 380f);
         menu.Label("Title", "STORMWING", UiRect.Centre(560f, 100f, 0f, 95f), 80, colour: UiStyle.TitleText).Bold = true;
         menu.Label("Subtitle", "Arcade jet combat", UiRect.Centre(560f, 40f, 0f, 25f), UiStyle.HeadingSize, colour: UiStyle.MutedText);
-        menu.ButtonColumn(-85f, new UiButtonSpec("btnPlay", () => canvas.Runtime.Scenes.Load(LoadingScene.Name), "Play", UiButtonKind.Primary));
+        menu.ButtonColumn(-60f, new UiButtonSpec("btnPlay", () => canvas.Runtime.Scenes.Load(LoadingScene.Name), "Play", UiButtonKind.Primary),
+            new UiButtonSpec("btnRewards", AdMoreOverlay.Open, "福利 Rewards"));
+        AdMoreOverlay.Add();
+        ConsentPanel.Add();
     }
 }

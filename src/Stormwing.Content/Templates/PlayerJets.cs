@@ -1,4 +1,6 @@
 using System.Numerics;
+using Stormwing.Content.Art;
+using Stormwing.Engine.Audio;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Maths;
 using Stormwing.Engine.Physics;
@@ -6,8 +8,6 @@ using Stormwing.Engine.Rendering;
 using Stormwing.Game.Combat;
 using Stormwing.Game.Flight;
 using Stormwing.Game.Hud;
-using Stormwing.Engine.Audio;
-using Stormwing.Content.Art;
 
 namespace Stormwing.Content.Templates;
 
@@ -87,6 +87,12 @@ public static class PlayerJets
         var cockpit = CockpitCamera(jet);
         JetHud.Attach(jet, cockpit, cockpitHud);
         jet.AddComponent<PlayerManager>();
+        jet.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = GameSounds.EngineHum;
+            a.Loop = true;
+        });
+        jet.AddComponent<EngineSound>();
 
         Environments.Part(jet, "Model", airframe);
         Environments.Part(jet, "EngineGlow", JetMeshes.EngineGlow(), unlit: true);

@@ -20,7 +20,11 @@ internal sealed class AudioDevice
 
     public void Open(Runtime runtime)
     {
+        AlsaErrors.Silence();
+        // Raylib's own warning about a missing device would repeat the info line below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ready = Raylib.IsAudioDeviceReady();
         if (!ready) runtime.Log.Info("Audio: no sound device opened; the game runs silent.");
     }
@@ -64,6 +68,7 @@ internal sealed class AudioDevice
             voice = new Voice(clip, Raylib.LoadSoundAlias(SoundOf(clip)), 0);
         }
         Raylib.SetSoundVolume(voice.Sound, source.Volume);
+        Raylib.SetSoundPitch(voice.Sound, source.Pitch);
         if (!source.IsPlaying)
         {
             if (Raylib.IsSoundPlaying(voice.Sound)) Raylib.StopSound(voice.Sound);

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Stormwing.Engine;
 using Stormwing.Engine.Input;
 using Stormwing.Engine.Ui;
+using Stormwing.Game.Flight;
 
 namespace Stormwing.Desktop.Input;
 
@@ -11,7 +12,7 @@ namespace Stormwing.Desktop.Input;
 /// is touch 0 and the pointer; the on-screen pad, WASD, the arrows and the left stick steer ("Mouse X", "Mouse Y")
 /// and tilt a virtual accelerometer; the gamepad's A, B, Start and d-pad act as Enter, Escape, Escape and the
 /// arrows, so that every screen can be used with a gamepad alone (Escape presses the scene's pause button).
-/// F11 toggles full screen.
+/// F11 (full screen) belongs to the window, not to the rig.
 /// </summary>
 internal sealed class InputRig
 {
@@ -31,7 +32,6 @@ internal sealed class InputRig
         var input = runtime.Input;
         ReadKeys();
         foreach (var key in KeyMap.Keys.Keys) input.SetKey(key, keys.Contains(key));
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
 
         var raw = Raylib.GetMousePosition();
         var mouse = new Vector2(raw.X, runtime.ScreenHeight - raw.Y);
@@ -39,10 +39,15 @@ internal sealed class InputRig
         if (down && !mouseWasDown) pressOverUi = UiEventSystem.For(runtime).IsOverUi(mouse);
 
         var state = new DeviceState(keys, mouse, down, Stick(), Trigger(), PadDeflection(runtime), FireButtonHeld(runtime), pressOverUi);
-        var steer = InputMapping.Steering(state);
+        var settings = SteeringSettings.Current;
+        var steer = InputMapping.Steering(state, settings, new Vector2(runtime.ScreenWidth, runtime.ScreenHeight));
         input.SetAxis("Mouse X", steer.X);
         input.SetAxis("Mouse Y", steer.Y);
-        input.SetButton("Fire1", InputMapping.Fire(state));
+        input.SetButton("Fire1", InputMapping.Fire(state, settings));
+        // The bound keys reach the game as keys; the gamepad's Y and X stand in for them.
+        var pad = Raylib.IsGamepadAvailable(Gamepad);
+        input.SetButton(ControlSettings.SwitchWeaponButton, pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceUp));
+        input.SetButton(ControlSettings.ChangeViewButton, pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceLeft));
 
         input.PointerPosition = mouse;
         input.PointerHeld = down;

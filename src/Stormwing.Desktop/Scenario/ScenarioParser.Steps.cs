@@ -61,7 +61,7 @@ public static partial class ScenarioParser
         {
             case StepKind.Wait:
                 Allow(whole, name);
-                return step with { Number = Number(name, main, 0) };
+                return step with { Number = Duration(name, main) };
             case StepKind.Frames:
                 Allow(whole, name);
                 return step with { Number = Int(name, main, 0, 100_000_000) };
@@ -71,7 +71,7 @@ public static partial class ScenarioParser
                 var prefix = UntilKinds.FirstOrDefault(k => condition.StartsWith(k, StringComparison.Ordinal));
                 if (prefix is null || condition.Length == prefix.Length)
                     throw new ScenarioFormatException($"'until' wants scene:NAME, active:PATH, inactive:PATH or log:TEXT, not \"{condition}\".");
-                var timeout = whole.TryGetProperty("timeout", out var t) ? Number("timeout", t, 0) : 30.0;
+                var timeout = whole.TryGetProperty("timeout", out var t) ? Duration("timeout", t) : 30.0;
                 return step with { Text = condition, Number = timeout };
             case StepKind.Click:
             case StepKind.Destroy:
@@ -81,15 +81,27 @@ public static partial class ScenarioParser
                 if (step.Kind == StepKind.Destroy && text == "tag:") throw new ScenarioFormatException("'destroy' wants tag:TAG with a tag.");
                 return step with { Text = text };
             case StepKind.Call:
-                Allow(whole, name, "arg", "at");
-                return Member(step, main, whole) with { Value = Optional(whole, "arg", JsonValueKind.Number, JsonValueKind.String) };
+                Allow(whole, name, "arg", "args", "at");
+                return Member(step, main, whole) with { Arguments = CallArguments(whole) };
             case StepKind.Get:
                 Allow(whole, name, "at");
                 return Member(step, main, whole);
             case StepKind.Set:
                 Allow(whole, name, "value", "at");
-                if (!whole.TryGetProperty("value", out _)) throw new ScenarioFormatException("'set' needs a \"value\".");
-                return Member(step, main, whole) with { Value = Optional(whole, "value", JsonValueKind.Number, JsonValueKind.String, JsonValueKind.True, JsonValueKind.False) };
+                return Member(step, main, whole) with { Value = Argument("value", Required(whole, name, "value")) };
+            case StepKind.Activate:
+                Allow(whole, name, "value");
+                return step with { Text = NonEmpty(name, main), Switch = Bool("value", Required(whole, name, "value")) };
+            case StepKind.Enable:
+                Allow(whole, name, "at", "value");
+                var typeName = NonEmpty(name, main);
+                if (typeName.Contains('.', StringComparison.Ordinal)) throw new ScenarioFormatException($"'enable' wants a type name, not \"{typeName}\".");
+                return step with
+                {
+                    Text = typeName,
+                    At = whole.TryGetProperty("at", out var enableAt) ? NonEmpty("at", enableAt) : null,
+                    Switch = Bool("value", Required(whole, name, "value")),
+                };
             case StepKind.Key:
                 Allow(whole, name);
                 var keyName = NonEmpty(name, main);
@@ -99,7 +111,7 @@ public static partial class ScenarioParser
             case StepKind.Hold:
                 Allow(whole, name, "seconds");
                 if (!whole.TryGetProperty("seconds", out var seconds)) throw new ScenarioFormatException("'hold' needs \"seconds\".");
-                return step with { Text = NonEmpty(name, main), Number = Number("seconds", seconds, 0) };
+                return step with { Text = NonEmpty(name, main), Number = Duration("seconds", seconds) };
             case StepKind.Axis:
                 Allow(whole, name);
                 if (main.ValueKind != JsonValueKind.Object || !main.EnumerateObject().Any()) throw new ScenarioFormatException("'axis' wants an object of axis name → value.");
@@ -160,13 +172,6 @@ public static partial class ScenarioParser
     {
         value = default;
         return Array.IndexOf(Enum.GetNames<T>(), name) >= 0 && Enum.TryParse(name, false, out value);
-    }
-
-    private static JsonElement? Optional(JsonElement whole, string key, params JsonValueKind[] kinds)
-    {
-        if (!whole.TryGetProperty(key, out var value)) return null;
-        if (Array.IndexOf(kinds, value.ValueKind) < 0) throw new ScenarioFormatException($"'{key}' cannot be {value.GetRawText()}.");
-        return value.Clone();
     }
 
     private static JsonElement Required(JsonElement obj, string what, string key) =>

@@ -19,6 +19,7 @@ public static partial class ScenarioParser
     /// <summary>Reads a scenario from its text; throws <see cref="ScenarioFormatException"/>.</summary>
     public static ScenarioFile Parse(string json)
     {
+        CheckText(json);
         JsonDocument document;
         try
         {
@@ -34,6 +35,7 @@ public static partial class ScenarioParser
             if (root.ValueKind != JsonValueKind.Object) throw new ScenarioFormatException("a scenario is one JSON object.");
             var file = new ScenarioFile();
             foreach (var property in root.EnumerateObject()) file = ReadSetting(file, property.Name, property.Value);
+            CheckTotalTime(file);
             return file;
         }
     }
@@ -69,12 +71,26 @@ public static partial class ScenarioParser
 
     private static DateTimeOffset ReadClock(JsonElement value)
     {
+        var clock = ReadTime("clock", value);
+        CheckClock(clock);
+        return clock;
+    }
+
+    private static DateTimeOffset ReadTime(string what, JsonElement value)
+    {
         var text = value.ValueKind == JsonValueKind.String ? value.GetString()! : "";
+        if (!TryReadTime(text, out var time))
+            throw new ScenarioFormatException($"'{what}' wants an ISO 8601 date-time with an offset, e.g. \"2024-03-06T06:59:00+08:00\", not {value.GetRawText()}.");
+        return time;
+    }
+
+    /// <summary>An ISO 8601 date-time with its offset, in the forms a scenario may write.</summary>
+    internal static bool TryReadTime(string text, out DateTimeOffset time)
+    {
+        time = default;
         // The offset is required: a clock without one would mean different moments on different machines.
         var hasOffset = text.EndsWith('Z') || (text.Length > 6 && text[^6] is '+' or '-' && text[^3] == ':');
-        if (!hasOffset || !DateTimeOffset.TryParseExact(text, IsoClockForms, CultureInfo.InvariantCulture, DateTimeStyles.None, out var clock))
-            throw new ScenarioFormatException($"'clock' wants an ISO 8601 date-time with an offset, e.g. \"2024-03-06T06:59:00+08:00\", not {value.GetRawText()}.");
-        return clock;
+        return hasOffset && DateTimeOffset.TryParseExact(text, IsoClockForms, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
     }
 
     private static string ReadZone(JsonElement value)
@@ -84,7 +100,7 @@ public static partial class ScenarioParser
         {
             Clock.FindZone(id);
         }
-        catch (TimeZoneNotFoundException)
+        catch (Exception e) when (e is TimeZoneNotFoundException or ArgumentException)
         {
             throw new ScenarioFormatException($"'timeZone': no time zone '{id}' is known (use an IANA name such as \"Asia/Shanghai\").");
         }
@@ -104,7 +120,7 @@ public static partial class ScenarioParser
                 throw new ScenarioFormatException($"'prefs.{p.Name}' wants an integer, a number or a string, not {raw}.");
             else if (IsIntegerToken(raw))
                 stored = p.Value.TryGetInt32(out var i) ? PrefValue.Of(i) : throw new ScenarioFormatException($"'prefs.{p.Name}': {raw} does not fit a 32-bit integer.");
-            else stored = PrefValue.Of((float)p.Value.GetDouble());
+            else stored = PrefValue.Of(PrefFloat(p.Name, p.Value));
             prefs.Add(new(p.Name, stored));
         }
         return prefs;
@@ -144,6 +160,7 @@ public static partial class ScenarioParser
         if (value.ValueKind != JsonValueKind.Object || value.EnumerateObject().Count() != 1)
             throw new ScenarioFormatException("'region' wants one of {\"city\": …}, {\"error\": …} or {\"body\": …}.");
         var p = value.EnumerateObject().First();
+        file = file with { RegionScripted = true };
         return p.Name switch
         {
             "city" => file with { RegionCity = Str("region.city", p.Value) },

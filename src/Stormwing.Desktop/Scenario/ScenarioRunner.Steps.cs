@@ -18,6 +18,8 @@ public sealed partial class ScenarioRunner
             case StepKind.Call: Call(step); break;
             case StepKind.Get: Get(step); break;
             case StepKind.Set: Set(step); break;
+            case StepKind.Activate: At(step.Text).SetActive(step.Switch); break;
+            case StepKind.Enable: Enable(step); break;
             case StepKind.Key: pendingKeys.Add(step.Key); break;
             case StepKind.Hold: Hold(step.Text, step.Number); break;
             case StepKind.Axis:
@@ -29,7 +31,10 @@ public sealed partial class ScenarioRunner
             case StepKind.Message: bridge.Reply(step.MessageObject, step.MessageMethod, step.MessageArgument); break;
             case StepKind.Load: Load(step); break;
             case StepKind.Destroy: Destroy(step.Text); break;
-            case StepKind.Snapshot: snapshots[step.Text] = State(); break;
+            case StepKind.Snapshot:
+                snapshots[step.Text] = State();
+                AfterSnapshot?.Invoke(step.Text);
+                break;
             default: throw new StepFailedException($"the step kind '{step.KindName}' cannot run.");
         }
     }

@@ -1,10 +1,13 @@
 using Raylib_cs;
 using Stormwing.Content;
+using Stormwing.Desktop.Host;
 using Stormwing.Engine;
 using Stormwing.Engine.Diagnostics;
+using Stormwing.Engine.Platform;
 using Stormwing.Engine.Preferences;
 using Stormwing.Engine.Scenes;
 using Stormwing.Game.Flight;
+using Stormwing.Game.Publisher;
 
 namespace Stormwing.Desktop.Window;
 
@@ -28,7 +31,9 @@ public static class DesktopApp
         var capturing = options.Screenshot is not null;
         var settingsPath = WindowSettings.DefaultPath();
         var settings = capturing ? new WindowSettings() : WindowSettings.Load(settingsPath, runtime.Log);
-        ControlSettings.TiltSteering = settings.TiltSteering;
+        settings.ApplyControls();
+        runtime.Services.Set(new PublisherSettings { RegionHost = settings.RegionLookupHost, MailDomain = settings.MailDomain });
+        runtime.Services.Set(new HostBridge(runtime, new DesktopHost(runtime, settings.SetRequestAnswers())));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;

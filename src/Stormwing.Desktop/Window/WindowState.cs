@@ -1,22 +1,20 @@
 using Raylib_cs;
-using Stormwing.Game.Flight;
 
 namespace Stormwing.Desktop.Window;
 
 /// <summary>
 /// Follows the window's size while windowed, so that leaving full screen restores it and the next run reopens it;
-/// the steering choice made in the game's settings panel goes along with it.
+/// the steering and sound choices made in the game's settings panels go along with it.
 /// </summary>
 internal sealed class WindowState(WindowSettings start)
 {
     private int windowedWidth = start.Width;
     private int windowedHeight = start.Height;
 
-    public WindowSettings Current => new()
+    public WindowSettings Current => new WindowSettings
     {
         Width = windowedWidth, Height = windowedHeight, FullScreen = Raylib.IsWindowFullscreen(),
-        TiltSteering = ControlSettings.TiltSteering,
-    };
+    }.WithControls();
 
     public void Update()
     {

@@ -34,8 +34,12 @@ public sealed class HttpClientHttpsGet : IHttpsGet, IDisposable
     /// <summary>Replies longer than this many bytes fail rather than fill memory.</summary>
     public int MaxBytes { get; init; } = DefaultMaxBytes;
 
-    public HttpsRequest Get(string url)
+    public HttpsRequest Get(string url) => Get(url, Timeout, MaxBytes);
+
+    public HttpsRequest Get(string url, TimeSpan timeout, int maxBytes)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(timeout, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
         var request = new HttpsRequest(url);
         var uri = HttpsGet.ParseHttps(url, out var error);
         if (uri is null)
@@ -43,23 +47,23 @@ public sealed class HttpClientHttpsGet : IHttpsGet, IDisposable
             runtime.Post(() => request.Fail(error!));
             return request;
         }
-        _ = FetchAsync(uri, request);
+        _ = FetchAsync(uri, request, timeout, maxBytes);
         return request;
     }
 
-    private async Task FetchAsync(Uri uri, HttpsRequest request)
+    private async Task FetchAsync(Uri uri, HttpsRequest request, TimeSpan deadline, int maxBytes)
     {
         string? text = null;
         string? error;
-        using var timeout = new CancellationTokenSource(Timeout);
+        using var timeout = new CancellationTokenSource(deadline);
         try
         {
-            text = await FetchTextAsync(uri, timeout.Token).ConfigureAwait(false);
+            text = await FetchTextAsync(uri, maxBytes, timeout.Token).ConfigureAwait(false);
             error = null;
         }
         catch (OperationCanceledException) when (timeout.IsCancellationRequested)
         {
-            error = $"No reply within {Timeout.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} s.";
+            error = $"No reply within {deadline.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} s.";
         }
         catch (Exception e)
         {
@@ -73,19 +77,19 @@ public sealed class HttpClientHttpsGet : IHttpsGet, IDisposable
         });
     }
 
-    private async Task<string> FetchTextAsync(Uri uri, CancellationToken token)
+    private async Task<string> FetchTextAsync(Uri uri, int maxBytes, CancellationToken token)
     {
         using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode)
             throw new HttpRequestException($"The server answered {(int)response.StatusCode} {response.ReasonPhrase}.");
-        if (response.Content.Headers.ContentLength > MaxBytes) throw TooLarge();
+        if (response.Content.Headers.ContentLength > maxBytes) throw TooLarge(maxBytes);
         await using var body = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
         var buffer = new MemoryStream();
         var chunk = new byte[16 * 1024];
         int read;
         while ((read = await body.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
         {
-            if (buffer.Length + read > MaxBytes) throw TooLarge();
+            if (buffer.Length + read > maxBytes) throw TooLarge(maxBytes);
             buffer.Write(chunk, 0, read);
         }
         var encoding = Encoding.UTF8;
@@ -104,7 +108,7 @@ public sealed class HttpClientHttpsGet : IHttpsGet, IDisposable
         return encoding.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
-    private InvalidDataException TooLarge() => new($"The reply is larger than {MaxBytes} bytes.");
+    private static InvalidDataException TooLarge(int maxBytes) => new($"The reply is larger than {maxBytes} bytes.");
 
     private static string Describe(Exception e)
     {

@@ -1,0 +1,30 @@
+using Stormwing.Engine.Core;
+using Stormwing.Engine.Messages;
+using Stormwing.Engine.Ui;
+
+namespace Stormwing.Game.Publisher;
+
+/// <summary>A button that the host shows or hides; each time it shows it asks again. Its click: account deletion: the host clears the app's data.</summary>
+public sealed class HWZhuXiao : Behaviour
+{
+    public string TestValue = HostAnswers.Hide;
+    public bool FirstEnable;
+
+    protected override void OnEnabled()
+    {
+        SetZhuXiao(Name, nameof(setZhuXiao), TestValue);
+        if (FirstEnable) return;
+        FirstEnable = true;
+        GetComponent<Button>()?.OnClick.AddListener(() => ADSS.Ins.CleanPackageData());
+    }
+
+    public void SetZhuXiao(string objectName, string answerMethod, string value) => HostCalls.Call("SetZhuXiao", objectName, answerMethod, value);
+
+    /// <summary>The host's answer: "-1" hides the button; anything else leaves it as it is.</summary>
+    [MessageReceiver]
+    public void setZhuXiao(string value) => HostAnswers.HideOnMinusOne(this, value);
+
+    public void ShowAD(string name) => HostCalls.Call(name);
+
+    public void ShowAD(string name, string first, string second, string third) => HostCalls.Call(name, first, second, third);
+}
