@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stormwing.Content.Art;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Maths;
 using Stormwing.Engine.Physics;
@@ -79,6 +80,7 @@ public static class AaTurret
             l.MuzzleLifeTime = 0.08f;
             l.FireRate = 0.15f;
             l.Spread = 0.8f;
+            l.SoundGun = [GameSounds.EnemyCannon];
             l.InfinityAmmo = true;
             l.Ammo = 1;
             l.ShowHUD = false;

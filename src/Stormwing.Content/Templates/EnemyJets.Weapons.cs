@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Stormwing.Content.Art;
 using Stormwing.Engine.Core;
 using Stormwing.Game.Combat;
 
@@ -15,6 +16,7 @@ public static partial class EnemyJets
         {
             Arm(l, EnemyMunitions.Shell, jetType.CannonInterval, outlets: jetType.Guns.Length, cannon);
             l.Spread = 1.2f;
+            l.SoundGun = [GameSounds.EnemyCannon];
         });
         cannon.AddComponent<GunSight>(g => g.MuzzleSpeed = EnemyMunitions.ShellSpeed);
         if (!jetType.HasMissiles) return;
@@ -23,6 +25,7 @@ public static partial class EnemyJets
         {
             Arm(l, EnemyMunitions.Missile, jetType.MissileInterval, outlets: EnemyJetType.Rails.Length, rack);
             l.Spread = 0f;
+            l.SoundGun = [GameSounds.MissileLaunch];
         });
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stormwing.Content.Art;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Physics;
 using Stormwing.Engine.Rendering;
@@ -78,11 +79,13 @@ public static partial class EnemyJets
             d.HP = skill.HitPointsOf(jetType.HitPoints);
             d.Effect = Wreck(jetType);
             d.OnFireParticle = fire;
+            d.HitSound = [GameSounds.Hit];
         });
         root.AddComponent<FlightOnHit>(h =>
         {
             h.Tag = [Environments.SceneTag];
             h.AirportTag = Environments.AirportTag;
+            h.SoundOnHit = [GameSounds.Explosion];
         });
         root.AddComponent<EnemyDead>();
         root.AddComponent<HeadForBattle>();
