@@ -29,6 +29,8 @@ public partial class Indicator
         var forward = Transform.Forward;
         for (var t = 0; t < TargetTag.Count; t++)
         {
+            // The lookup adds to the list: each tag starts from an empty one.
+            tagged.Clear();
             Scene.FindAllWithTag(TargetTag[t], tagged);
             for (var i = 0; i < tagged.Count; i++)
             {

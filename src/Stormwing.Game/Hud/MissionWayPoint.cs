@@ -33,7 +33,17 @@ public class MissionWayPoint : Behaviour
 
     protected override void Update()
     {
-        if (img is not { IsAlive: true } || target is null || Camera.Main is not { } camera) return;
+        PlaceMarker();
+        if (Distance is not null && ThePlayer() is { } player)
+        {
+            Distance.Value = distanceText.Of((int)Vector3.Distance(player.Transform.Position, Transform.Position));
+        }
+    }
+
+    // Without a marker, a point or a camera there is nothing to place; the read-out still follows the player.
+    private void PlaceMarker()
+    {
+        if (img is not { IsAlive: true } || target is not { SceneObject.IsAlive: true } || Camera.Main is not { } camera) return;
         var runtime = SceneObject.Runtime;
         float w = runtime.ScreenWidth, h = runtime.ScreenHeight;
         var size = img.RectTransform.ScreenRect;
@@ -48,11 +58,6 @@ public class MissionWayPoint : Behaviour
         var behind = screen.Z < 0f || Vector3.Dot(target.Position - Transform.Position, Transform.Forward) < 0f;
         if (behind) s.X = s.X > (int)w / 2 ? w - mx : mx;
         img.RectTransform.Position = new Vector2(MathX.Clamp(s.X, mx, w - mx), MathX.Clamp(s.Y, my, h - my));
-
-        if (Distance is not null && ThePlayer() is { } player)
-        {
-            Distance.Value = distanceText.Of((int)Vector3.Distance(player.Transform.Position, Transform.Position));
-        }
     }
 
     private SceneObject? ThePlayer() =>

@@ -23,6 +23,8 @@ public partial class RadarSystem
         if (MapRotation) HudSpace.Rotate(gui, -heading, centre);
         for (var i = 0; i < EnemyTag.Count; i++)
         {
+            // The lookup adds to the list: each tag starts from an empty one.
+            tagged.Clear();
             Scene.FindAllWithTag(EnemyTag[i], tagged);
             DrawNav(gui, tagged, i < Navtexture.Count ? Navtexture[i] : null, centre);
         }
@@ -50,8 +52,8 @@ public partial class RadarSystem
             var at = enemylists[i].Transform.Position;
             if (Vector3.Distance(at, from) > range) continue;
             var q = ConvertToNavPosition(at);
-            // Blips stay inside the circle the square's edges touch.
-            if (!(Vector2.Distance(q, centre) + navtexture.Width / 2f < Size / 2f)) continue;
+            // Blips stay inside the circle the square's edges touch; half the width is a whole number of pixels.
+            if (!(Vector2.Distance(q, centre) + navtexture.Width / 2 < Size / 2f)) continue;
             gui.DrawTexture(new GuiRect(q.X - w / 2f, q.Y - h / 2f, w, h), navtexture);
         }
     }

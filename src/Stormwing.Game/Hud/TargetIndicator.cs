@@ -37,8 +37,17 @@ public class TargetIndicator : Behaviour
     /// <summary>Turn the edge icon toward the object.</summary>
     public bool PointTarget = true;
 
+    /// <summary>Development-only debug lines; nothing in the game's display depends on it.</summary>
+    public bool ShowDebugLines;
+
+    /// <summary>A distance text the scenes may fill; the marker does not write it.</summary>
+    public Text? Dist;
+
     /// <summary>The camera to place the icon for while its camera is on; the main camera otherwise.</summary>
     public SceneObject? CAMERAAA;
+
+    /// <summary>An offset the scenes may fill; the marker does not use it.</summary>
+    public Vector3 offset;
 
     private bool m_outOfScreen;
 

@@ -1,10 +1,11 @@
 using Stormwing.Engine.Core;
+using Stormwing.Engine.Routines;
 
 namespace Stormwing.Game.Hud;
 
 /// <summary>
 /// Hides a message and its panel <see cref="timew8"/> seconds after the component's first frame, and keeps them
-/// hidden while it runs: every frame it arms one more timer of the same length, and each hides them again.
+/// hidden while it runs: in every frame from then on it hides them again.
 /// </summary>
 // The game's own name for this component, lower case as the scenes know it.
 #pragma warning disable CS8981
@@ -15,24 +16,39 @@ public class textscript : Behaviour
     public float timew8;
     public SceneObject? parent;
 
-    // One timer a frame, each timew8 long, means "hide in every frame from timew8 after the first one on": that is
-    // kept as the first frame's time rather than as a routine per frame. Switching the component off ends the
-    // timers, so the count starts again when it comes back.
-    private float firstFrameTime = -1f;
-    private long firstFrame;
+    // A timer armed in every frame, each timew8 long, hides in every frame from timew8 after the first one on. So
+    // one timer from the first frame stands for them all: it still ends while the component alone is switched off,
+    // as the first of them would, and ends unfired with them when the object is switched off.
+    private bool armed;
+    private bool due;
 
-    protected override void OnDisabled() => firstFrameTime = -1f;
+    protected override void OnDisabled()
+    {
+        if (SceneObject.ActiveInHierarchy) return;
+        armed = false;
+        due = false;
+    }
 
     protected override void Update()
     {
-        var time = SceneObject.Runtime.Time;
-        if (firstFrameTime < 0f)
+        if (!armed)
         {
-            firstFrameTime = time.Now;
-            firstFrame = time.FrameCount;
+            armed = true;
+            StartRoutine(Textw8());
+            return;
         }
-        // A wait of 0 still lasts until the next frame.
-        if (time.FrameCount == firstFrame || time.Now - firstFrameTime < timew8) return;
+        if (due) Hide();
+    }
+
+    private IEnumerator<Wait> Textw8()
+    {
+        yield return Wait.Seconds(timew8);
+        due = true;
+        Hide();
+    }
+
+    private void Hide()
+    {
         txtimage?.SetActive(false);
         parent?.SetActive(false);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Stormwing.Engine.Audio;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Input;
+using Stormwing.Engine.Routines;
 using Stormwing.Engine.Ui;
 using Stormwing.Game.Hud;
 
@@ -221,6 +222,71 @@ public class CueTests
         script.txtimage.SetActive(true);
         world.Frames(1);
         Assert.False(script.txtimage.ActiveSelf);
+        Assert.Equal(0, world.Errors);
+    }
+
+    /// <summary>A plain timer of the same length, started in the same first frame.</summary>
+    private sealed class ReferenceTimer : Behaviour
+    {
+        public float Seconds;
+        public bool Ended;
+        private bool started;
+
+        protected override void Update()
+        {
+            if (started) return;
+            started = true;
+            StartRoutine(Run());
+        }
+
+        private IEnumerator<Wait> Run()
+        {
+            yield return Wait.Seconds(Seconds);
+            Ended = true;
+        }
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void A_message_hides_in_the_very_frame_a_timer_of_its_length_ends(float delay)
+    {
+        textscript script = null!;
+        ReferenceTimer timer = null!;
+        var world = HudWorld.Start(() =>
+        {
+            script = new SceneObject("Timer").AddComponent<textscript>(t =>
+            {
+                t.txtimage = new SceneObject("Message");
+                t.timew8 = delay;
+            });
+            timer = new SceneObject("Reference").AddComponent<ReferenceTimer>(t => t.Seconds = delay);
+        });
+        for (var frame = 0; frame < 100; frame++)
+        {
+            world.Frames(1);
+            Assert.Equal(timer.Ended, !script.txtimage!.ActiveSelf);
+        }
+        Assert.True(timer.Ended);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_message_timer_switched_off_alone_still_hides_but_one_whose_object_goes_off_does_not(bool objectOff, bool stillShown)
+    {
+        textscript script = null!;
+        var world = HudWorld.Start(() => script = new SceneObject("Timer").AddComponent<textscript>(t =>
+        {
+            t.txtimage = new SceneObject("Message");
+            t.timew8 = 1f;
+        }));
+        world.Stepper.Seconds(0.5f);
+        if (objectOff) script.SceneObject.SetActive(false);
+        else script.Enabled = false;
+        world.Stepper.Seconds(0.7f);
+        Assert.Equal(stillShown, script.txtimage!.ActiveSelf);
         Assert.Equal(0, world.Errors);
     }
 

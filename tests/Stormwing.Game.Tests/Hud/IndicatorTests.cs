@@ -79,6 +79,27 @@ public class IndicatorTests
     }
 
     [Fact]
+    public void Each_tag_marks_only_its_own_objects_with_its_own_texture()
+    {
+        var world = HudWorld.Start(() =>
+        {
+            HudWorld.MainCamera(Vector3.Zero, Vector3.UnitZ);
+            Jet<Indicator>(i =>
+            {
+                i.TargetTag.Add("Ground");
+                i.NavTexture.Add(HudWorld.Tex("lock_ground", 32, 32));
+            });
+            HudWorld.Tagged("Target", "Enemy", new Vector3(0f, 0f, 100f));
+            HudWorld.Tagged("Tank", "Ground", new Vector3(10f, 0f, 100f));
+        });
+        world.Frames(1);
+        Assert.Equal(new GuiRect(608f, 328f, 64f, 64f), Assert.Single(world.Drawn(Lock)).Rect);
+        var ground = Assert.Single(world.Drawn("lock_ground"));
+        Assert.True(ground.Rect.X > 640f);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
     public void The_crosshair_follows_the_view_chase_or_cockpit_with_its_own_offset()
     {
         Indicator indicator = null!;

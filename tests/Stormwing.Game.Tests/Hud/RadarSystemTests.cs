@@ -74,13 +74,29 @@ public class RadarSystemTests
     }
 
     [Theory]
-    [InlineData(199, 1)]
-    [InlineData(200, 0)]
-    [InlineData(400, 0)]
-    public void A_blip_as_wide_as_the_radar_never_shows_even_in_the_middle(int width, int shown)
+    [InlineData(199, 0f, 1)]
+    [InlineData(200, 0f, 0)]
+    [InlineData(400, 0f, 0)]
+    // Half of an odd width is taken as a whole number: 91.7 + 8 still fits in the radius of 100, 91.7 + 9 does not.
+    [InlineData(17, 91.7f, 1)]
+    [InlineData(18, 91.7f, 0)]
+    public void A_blip_shows_only_while_it_and_half_its_width_stay_inside_the_circle(int width, float east, int shown)
     {
-        var world = WithEnemies(null, width, Vector3.Zero);
+        var world = WithEnemies(null, width, new Vector3(east, 0f, 0f));
         Assert.Equal(shown, world.Drawn("blip").Length);
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Fact]
+    public void Each_tag_shows_only_its_own_objects_with_its_own_blip()
+    {
+        var world = WithEnemies(r =>
+        {
+            r.EnemyTag.Add("Ground");
+            r.Navtexture.Add(HudWorld.Tex("ground", 8, 8));
+        }, new Vector3(30f, 0f, 40f));
+        Assert.Equal(new GuiRect(122f, 52f, 16f, 16f), Assert.Single(world.Drawn("blip")).Rect);
+        Assert.Empty(world.Drawn("ground"));
         Assert.Equal(0, world.Errors);
     }
 

@@ -173,6 +173,26 @@ public class ScreenMarkerTests
         Assert.Equal(0, world.Errors);
     }
 
+    [Theory]
+    [InlineData("marker")]
+    [InlineData("point")]
+    [InlineData("camera")]
+    public void A_waypoint_missing_its_marker_point_or_camera_still_reads_the_distance(string missing)
+    {
+        MissionWayPoint waypoint = null!;
+        var world = HudWorld.Start(() =>
+        {
+            if (missing != "camera") HudWorld.MainCamera(Vector3.Zero, Vector3.UnitZ);
+            HudWorld.Tagged("Jet", "Player", Vector3.Zero);
+            waypoint = WayPoint(new Vector3(0f, 0f, 125f), out _);
+            if (missing == "marker") waypoint.img = null;
+            if (missing == "point") waypoint.target = null;
+        });
+        world.Frames(1);
+        Assert.Equal("125m", waypoint.Distance!.Value);
+        Assert.Equal(0, world.Errors);
+    }
+
     [Fact]
     public void The_marker_shows_only_while_its_waypoint_runs()
     {
