@@ -1,3 +1,4 @@
+using Stormwing.Benchmarks.Ai;
 using Stormwing.Benchmarks.Combat;
 using Stormwing.Benchmarks.Core;
 using Stormwing.Benchmarks.Hud;
@@ -78,6 +79,12 @@ internal static class ReportSections
         new(typeof(CombatFrameBenchmarks), "Combat",
             "One headless frame of the play scene at level 1, quiet and with a barrage in flight: 150 cannon shells, 50 missiles trailing smoke and 20 explosions with debris, each fired again as it expires. The barrage may add at most 0.5 ms; what it allocates is the objects fired again that frame.",
             new Dictionary<string, string> { ["FrameWithABarrageInFlight"] = "≤ 0.5 ms" }),
+        new(typeof(AiBattleBenchmarks), "Enemy AI: a battle",
+            "One whole headless frame (logic and physics) of a battle over the green hills: 30 AI jets, 10 anti-aircraft guns and the player's jet on its autopilot among them, about 75 rounds in flight; the fighters are too tough to die, so the battle keeps its size.",
+            new Dictionary<string, string> { ["BattleFrame"] = "≤ 2 ms" }),
+        new(typeof(AiSearchBenchmarks), "Enemy AI: searches",
+            "30 pilots patrolling among 20 targets they may not lock yet (each searches every target every frame) and 10 guns looking for the nearest.",
+            new Dictionary<string, string> { ["SearchFrame"] = NoAllocation }),
         new(typeof(HudBenchmarks), "The play HUD",
             "A frame of a level's HUD with 40 marked enemies (screen markers, crosshair and lock marks, radar, waypoint) while the jet turns, against the same scene without the HUD.",
             new Dictionary<string, string> { ["FrameWithChaseHud"] = "≤ 0.3 ms, allocates nothing", ["FrameWithCockpitHud"] = "≤ 0.3 ms, allocates nothing" }),
