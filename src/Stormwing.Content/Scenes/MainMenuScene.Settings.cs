@@ -18,9 +18,9 @@ public static partial class MainMenuScene
     /// Sound on or off, the steering sensitivity (with − and + for keys and pads), pad or tilt steering, and the way
     /// to the on-foot control layout.
     /// </summary>
-    private static void BuildSettings(SceneObject canvas, MainMenuUI menu)
+    private static void BuildSettings(SceneObject canvas, MainMenuUI menu, Func<SceneObject?> consent)
     {
-        var settings = canvas.Dialog("settingPanel", "Settings", 620f, 560f);
+        var settings = canvas.Dialog("settingPanel", "Settings", 620f, 640f);
 
         SettingCaption(settings, "SoundCaption", "Sound", 110f);
         Button? on = null, off = null;
@@ -61,7 +61,18 @@ public static partial class MainMenuScene
         }, "Keys & Mouse", UiRect.Centre(150f, 52f, SettingsControlX - 80f, -130f), UiStyle.SmallSize);
         settings.Button("btnControls", () => LayoutScreen.Open(Name), "On Foot", UiRect.Centre(150f, 52f, SettingsControlX + 80f, -130f), UiStyle.SmallSize);
 
-        settings.ButtonColumn(-210f, new UiButtonSpec("btnBack", menu.SetingBack, "Back", UiButtonKind.Primary))[0].OnEscape();
+        // The privacy notice opens by itself once a run; here it can be read again, with the policy, the support
+        // address and account deletion on it.
+        SettingCaption(settings, "PrivacyCaption", "Privacy", -210f);
+        settings.Button("btnPrivacy", () =>
+        {
+            // The notice's canvas switches itself off on every visit after the first; it comes back for this.
+            if (consent() is not { IsAlive: true } notice) return;
+            notice.SetActive(true);
+            notice.Transform.Find("policy")?.SceneObject.SetActive(true);
+        }, "Privacy & Account", UiRect.Centre(310f, 52f, SettingsControlX, -210f));
+
+        settings.ButtonColumn(-285f, new UiButtonSpec("btnBack", menu.SetingBack, "Back", UiButtonKind.Primary))[0].OnEscape();
         settings.Over(menu.MainMenuPanel);
         menu.settingPanel = settings;
 

@@ -81,6 +81,16 @@ public sealed class ControlsDialogTests : IDisposable
     }
 
     [Fact]
+    public void The_privacy_notice_with_its_account_buttons_can_be_opened_again_from_the_main_menus_settings()
+    {
+        var run = GameRun.Start("MainMenu").Frames(2);
+        run.Click("MenuCanvas/pnMainMenu/btnSettings").Click("MenuCanvas/settingPanel/btnPrivacy");
+
+        Assert.True(run.Active("Splansh2024/policy"));
+        Assert.Equal(0, run.Errors);
+    }
+
+    [Fact]
     public void Steppers_move_by_a_tenth_and_stop_at_their_ends()
     {
         var run = Open();
