@@ -1,3 +1,4 @@
+using Stormwing.Content;
 using Stormwing.Desktop;
 using Stormwing.Desktop.Scenario;
 using Stormwing.Desktop.Window;
@@ -18,6 +19,12 @@ if (options.ShowHelp)
 {
     Console.WriteLine(LaunchOptions.Usage);
     return 0;
+}
+
+if (LaunchChecks.Problem(options, GameScenes.Catalog(), Environment.GetEnvironmentVariable) is { } problem)
+{
+    Console.Error.WriteLine($"stormwing: {problem}");
+    return 2;
 }
 
 return options.Scenario is not null ? HeadlessRunner.Run(options) : DesktopApp.Run(options);

@@ -57,9 +57,9 @@ public class GamePlaySceneTests
         { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnSettings"], ["GameCanvas/settingPanel", "GameCanvas/pnPause"], [], 0f },
         { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnSettings", "GameCanvas/settingPanel/btnSoundOff"], ["GameCanvas/settingPanel"], ["Music"], 0f },
         { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnSettings", "GameCanvas/settingPanel/btnSoundOff", "GameCanvas/settingPanel/btnSoundOn"], ["Music"], [], 0f },
-        { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnSettings", "GameCanvas/settingPanel/btnBack"], ["GameCanvas/pnPause"], ["GameCanvas/settingPanel"], 1f },
+        { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnSettings", "GameCanvas/settingPanel/btnBack"], ["GameCanvas/pnPause"], ["GameCanvas/settingPanel"], 0f },
         { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnExit"], ["GameCanvas/ExitPanel"], [], 0f },
-        { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnExit", "GameCanvas/ExitPanel/btnNo"], [], ["GameCanvas/ExitPanel"], 1f },
+        { [$"{Hud}/btnPause", "GameCanvas/pnPause/btnExit", "GameCanvas/ExitPanel/btnNo"], ["GameCanvas/pnPause"], ["GameCanvas/ExitPanel"], 0f },
         { [$"{Hud}/btnChangeView"], [Hud], [], 1f },
     };
 

@@ -14,6 +14,7 @@ public sealed class ShowcaseWindowTests
             var (exit, output) = RunGame(folder.FullName, "--scene", "Showcase", "--screenshot", shot, "--frames", "30");
 
             Assert.True(exit == 0, $"stormwing exited with {exit}:\n{output}");
+            Assert.DoesNotContain("ALSA", output);
             var image = PngImage.Load(shot);
             Assert.Equal(1280, image.Width);
             Assert.Equal(720, image.Height);
@@ -70,7 +71,7 @@ public sealed class ShowcaseWindowTests
     }
 
     /// <summary>The game as built beside these tests, in the same configuration.</summary>
-    private static string GameDll()
+    internal static string GameDll()
     {
         var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

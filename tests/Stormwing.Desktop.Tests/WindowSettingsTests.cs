@@ -26,14 +26,14 @@ public sealed class WindowSettingsTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_steering_choice_survives_a_save_and_load(bool tilt)
+    public void The_steering_and_sound_choices_survive_a_save_and_load(bool choice)
     {
         var log = new Logger();
-        new WindowSettings { Width = 1024, TiltSteering = tilt }.Save(SettingsPath, log);
+        new WindowSettings { Width = 1024, TiltSteering = choice, Muted = choice }.Save(SettingsPath, log);
 
         var loaded = WindowSettings.Load(SettingsPath, log);
 
-        Assert.Equal(tilt, loaded.TiltSteering);
+        Assert.Equal((choice, choice), (loaded.TiltSteering, loaded.Muted));
         Assert.Equal(1024, loaded.Width);
         Assert.Empty(log.Lines);
     }

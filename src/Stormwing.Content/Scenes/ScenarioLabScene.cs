@@ -32,6 +32,7 @@ public static class ScenarioLabScene
         Element("dragHandle", canvas, new Vector2(100f, 100f)).AddComponent<Image>(i => i.Sprite = new Sprite("pad"));
 
         new SceneObject("LabReceiver").AddComponent<LabReceiver>();
+        new SceneObject("LabSwitch").AddComponent<LabSwitch>();
         new SceneObject("Enemy1") { Tag = "Enemy" }.Transform.Position = new Vector3(0f, 50f, 300f);
         new SceneObject("Enemy2") { Tag = "Enemy" }.Transform.Position = new Vector3(40f, 60f, 320f);
     }

@@ -20,7 +20,11 @@ internal sealed class AudioDevice
 
     public void Open(Runtime runtime)
     {
+        AlsaErrors.Silence();
+        // Raylib's own warning about a missing device would repeat the info line below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ready = Raylib.IsAudioDeviceReady();
         if (!ready) runtime.Log.Info("Audio: no sound device opened; the game runs silent.");
     }

@@ -11,7 +11,7 @@ namespace Stormwing.Desktop.Input;
 /// is touch 0 and the pointer; the on-screen pad, WASD, the arrows and the left stick steer ("Mouse X", "Mouse Y")
 /// and tilt a virtual accelerometer; the gamepad's A, B, Start and d-pad act as Enter, Escape, Escape and the
 /// arrows, so that every screen can be used with a gamepad alone (Escape presses the scene's pause button).
-/// F11 toggles full screen.
+/// F11 (full screen) belongs to the window, not to the rig.
 /// </summary>
 internal sealed class InputRig
 {
@@ -31,7 +31,6 @@ internal sealed class InputRig
         var input = runtime.Input;
         ReadKeys();
         foreach (var key in KeyMap.Keys.Keys) input.SetKey(key, keys.Contains(key));
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
 
         var raw = Raylib.GetMousePosition();
         var mouse = new Vector2(raw.X, runtime.ScreenHeight - raw.Y);

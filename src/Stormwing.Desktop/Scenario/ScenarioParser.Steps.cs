@@ -81,15 +81,27 @@ public static partial class ScenarioParser
                 if (step.Kind == StepKind.Destroy && text == "tag:") throw new ScenarioFormatException("'destroy' wants tag:TAG with a tag.");
                 return step with { Text = text };
             case StepKind.Call:
-                Allow(whole, name, "arg", "at");
-                return Member(step, main, whole) with { Value = Optional(whole, "arg", JsonValueKind.Number, JsonValueKind.String) };
+                Allow(whole, name, "arg", "args", "at");
+                return Member(step, main, whole) with { Arguments = CallArguments(whole) };
             case StepKind.Get:
                 Allow(whole, name, "at");
                 return Member(step, main, whole);
             case StepKind.Set:
                 Allow(whole, name, "value", "at");
-                if (!whole.TryGetProperty("value", out _)) throw new ScenarioFormatException("'set' needs a \"value\".");
-                return Member(step, main, whole) with { Value = Optional(whole, "value", JsonValueKind.Number, JsonValueKind.String, JsonValueKind.True, JsonValueKind.False) };
+                return Member(step, main, whole) with { Value = Argument("value", Required(whole, name, "value")) };
+            case StepKind.Activate:
+                Allow(whole, name, "value");
+                return step with { Text = NonEmpty(name, main), Switch = Bool("value", Required(whole, name, "value")) };
+            case StepKind.Enable:
+                Allow(whole, name, "at", "value");
+                var typeName = NonEmpty(name, main);
+                if (typeName.Contains('.', StringComparison.Ordinal)) throw new ScenarioFormatException($"'enable' wants a type name, not \"{typeName}\".");
+                return step with
+                {
+                    Text = typeName,
+                    At = whole.TryGetProperty("at", out var enableAt) ? NonEmpty("at", enableAt) : null,
+                    Switch = Bool("value", Required(whole, name, "value")),
+                };
             case StepKind.Key:
                 Allow(whole, name);
                 var keyName = NonEmpty(name, main);
@@ -160,13 +172,6 @@ public static partial class ScenarioParser
     {
         value = default;
         return Array.IndexOf(Enum.GetNames<T>(), name) >= 0 && Enum.TryParse(name, false, out value);
-    }
-
-    private static JsonElement? Optional(JsonElement whole, string key, params JsonValueKind[] kinds)
-    {
-        if (!whole.TryGetProperty(key, out var value)) return null;
-        if (Array.IndexOf(kinds, value.ValueKind) < 0) throw new ScenarioFormatException($"'{key}' cannot be {value.GetRawText()}.");
-        return value.Clone();
     }
 
     private static JsonElement Required(JsonElement obj, string what, string key) =>

@@ -67,14 +67,23 @@ public static partial class ScenarioParser
         };
     }
 
-    private static DateTimeOffset ReadClock(JsonElement value)
+    private static DateTimeOffset ReadClock(JsonElement value) => ReadTime("clock", value);
+
+    private static DateTimeOffset ReadTime(string what, JsonElement value)
     {
         var text = value.ValueKind == JsonValueKind.String ? value.GetString()! : "";
+        if (!TryReadTime(text, out var time))
+            throw new ScenarioFormatException($"'{what}' wants an ISO 8601 date-time with an offset, e.g. \"2024-03-06T06:59:00+08:00\", not {value.GetRawText()}.");
+        return time;
+    }
+
+    /// <summary>An ISO 8601 date-time with its offset, in the forms a scenario may write.</summary>
+    internal static bool TryReadTime(string text, out DateTimeOffset time)
+    {
+        time = default;
         // The offset is required: a clock without one would mean different moments on different machines.
         var hasOffset = text.EndsWith('Z') || (text.Length > 6 && text[^6] is '+' or '-' && text[^3] == ':');
-        if (!hasOffset || !DateTimeOffset.TryParseExact(text, IsoClockForms, CultureInfo.InvariantCulture, DateTimeStyles.None, out var clock))
-            throw new ScenarioFormatException($"'clock' wants an ISO 8601 date-time with an offset, e.g. \"2024-03-06T06:59:00+08:00\", not {value.GetRawText()}.");
-        return clock;
+        return hasOffset && DateTimeOffset.TryParseExact(text, IsoClockForms, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
     }
 
     private static string ReadZone(JsonElement value)

@@ -19,20 +19,20 @@ public sealed partial class ScenarioRunner
         if (candidates.Count == 0)
         {
             // A question the game answers with a property ("is it a working day?") can be asked as a call too.
-            if (step.Value is null && TryReadable(type, memberName) is { } answer)
+            if (step.Arguments.Count == 0 && TryReadable(type, memberName) is { } answer)
             {
                 calls.Add(new JsonObject { ["call"] = EntryKey(step), ["result"] = ReportValues.ToNode(Read(step, type, answer)) });
                 return;
             }
             throw new StepFailedException($"{type.Name} has no public operation '{memberName}'.");
         }
-        var (method, argument) = Choose(candidates, step.Value)
-            ?? throw new StepFailedException($"{type.Name}.{candidates[0].Name} takes no {(step.Value is null ? "call without an argument" : "argument like " + step.Value.Value.GetRawText())}.");
+        var (method, arguments) = Choose(candidates, step.Arguments)
+            ?? throw new StepFailedException($"{type.Name}.{candidates[0].Name} takes no {Described(step.Arguments)}.");
         var instance = method.IsStatic ? null : Instance(type, step.At);
         object? result;
         try
         {
-            result = method.Invoke(instance, Arguments(method, argument));
+            result = method.Invoke(instance, arguments);
         }
         catch (TargetInvocationException e)
         {
@@ -43,6 +43,13 @@ public sealed partial class ScenarioRunner
         if (method.ReturnType != typeof(void))
             calls.Add(new JsonObject { ["call"] = EntryKey(step), ["result"] = ReportValues.ToNode(result) });
     }
+
+    private static string Described(IReadOnlyList<JsonElement> arguments) => arguments.Count switch
+    {
+        0 => "call without an argument",
+        1 => "argument like " + arguments[0].GetRawText(),
+        _ => "arguments like [" + string.Join(", ", arguments.Select(a => a.GetRawText())) + "]",
+    };
 
     private void Get(ScenarioStep step)
     {
@@ -75,7 +82,7 @@ public sealed partial class ScenarioRunner
             _ => throw new StepFailedException($"{type.Name}.{memberName} cannot be written."),
         };
         if (!writable) throw new StepFailedException($"{type.Name}.{member.Name} is read-only.");
-        var value = Convert(step.Value!.Value, valueType)
+        var value = Convert(step.Value!.Value, valueType, out _)
             ?? throw new StepFailedException($"{type.Name}.{member.Name} is a {valueType.Name}; {step.Value!.Value.GetRawText()} does not fit it.");
         var instance = isStatic ? null : Instance(type, step.At);
         try
@@ -87,6 +94,17 @@ public sealed partial class ScenarioRunner
         {
             throw new StepFailedException($"writing {step.Text} threw {e.InnerException?.GetType().Name}: {e.InnerException?.Message}");
         }
+    }
+
+    // Switches a component as the scene's own code would: its enable or disable callback runs where its object is active.
+    private void Enable(ScenarioStep step)
+    {
+        var type = GameTypes.Find(step.Text);
+        if (!typeof(Component).IsAssignableFrom(type) && !type.IsInterface) throw new StepFailedException($"{type.Name} is not a component.");
+        var component = step.At is null
+            ? Runtime.World.FindFirst(type) ?? throw new StepFailedException($"no {type.Name} is on an active object.")
+            : InTree(At(step.At), type) ?? throw new StepFailedException($"'{step.At}' and its children have no {type.Name}.");
+        component.Enabled = step.Switch;
     }
 
     private static (Type Type, string Member) SplitMember(string text)
@@ -111,58 +129,6 @@ public sealed partial class ScenarioRunner
         var fieldsAndProperties = type.GetFields(Members).Cast<MemberInfo>()
             .Concat(type.GetProperties(Members).Where(p => p.GetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0));
         return Matching(fieldsAndProperties, name).FirstOrDefault();
-    }
-
-    // Parameters after the one a step can give must be optional; they keep their defaults.
-    private static bool Takes(MethodInfo method, int given, Type? first = null)
-    {
-        var parameters = method.GetParameters();
-        if (parameters.Length < given || parameters.Skip(given).Any(p => !p.IsOptional)) return false;
-        return given == 0 || parameters[0].ParameterType == first;
-    }
-
-    private static object?[]? Arguments(MethodInfo method, object? argument)
-    {
-        var count = method.GetParameters().Length;
-        if (count == 0) return null;
-        var args = Enumerable.Repeat(Type.Missing, count).ToArray();
-        if (argument is not null) args[0] = argument;
-        return args;
-    }
-
-    private static (MethodInfo Method, object? Argument)? Choose(List<MethodInfo> candidates, JsonElement? argument)
-    {
-        if (argument is null)
-        {
-            var none = candidates.OrderBy(m => m.GetParameters().Length).FirstOrDefault(m => Takes(m, 0));
-            return none is null ? null : (none, null);
-        }
-        // An integer prefers an int parameter, then wider ones; a fraction only fits a float or a double.
-        Type[] order = argument.Value.ValueKind == JsonValueKind.String ? [typeof(string)]
-            : ScenarioParser.IsIntegerToken(argument.Value.GetRawText()) ? [typeof(int), typeof(long), typeof(float), typeof(double)]
-            : [typeof(float), typeof(double)];
-        foreach (var wanted in order)
-        {
-            var method = candidates.FirstOrDefault(m => Takes(m, 1, wanted));
-            if (method is not null && Convert(argument.Value, wanted) is { } value) return (method, value);
-        }
-        return null;
-    }
-
-    private static object? Convert(JsonElement value, Type type)
-    {
-        var isInteger = value.ValueKind == JsonValueKind.Number && ScenarioParser.IsIntegerToken(value.GetRawText());
-        return type switch
-        {
-            _ when type == typeof(string) => value.ValueKind == JsonValueKind.String ? value.GetString() : null,
-            _ when type == typeof(bool) => value.ValueKind is JsonValueKind.True or JsonValueKind.False ? value.GetBoolean() : null,
-            _ when type == typeof(int) => isInteger && value.TryGetInt32(out var i) ? i : null,
-            _ when type == typeof(long) => isInteger && value.TryGetInt64(out var l) ? l : null,
-            _ when type == typeof(float) => value.ValueKind == JsonValueKind.Number && float.IsFinite((float)value.GetDouble()) ? (float)value.GetDouble() : null,
-            _ when type == typeof(double) => value.ValueKind == JsonValueKind.Number ? value.GetDouble() : null,
-            _ when type.IsEnum => value.ValueKind == JsonValueKind.String && Enum.TryParse(type, value.GetString(), false, out var e) ? e : null,
-            _ => null,
-        };
     }
 
     /// <summary>

@@ -18,6 +18,8 @@ public sealed partial class ScenarioRunner
             case StepKind.Call: Call(step); break;
             case StepKind.Get: Get(step); break;
             case StepKind.Set: Set(step); break;
+            case StepKind.Activate: At(step.Text).SetActive(step.Switch); break;
+            case StepKind.Enable: Enable(step); break;
             case StepKind.Key: pendingKeys.Add(step.Key); break;
             case StepKind.Hold: Hold(step.Text, step.Number); break;
             case StepKind.Axis:

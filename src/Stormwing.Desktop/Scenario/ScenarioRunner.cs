@@ -6,6 +6,8 @@ using Stormwing.Engine.Preferences;
 using Stormwing.Engine.Scenes;
 using Stormwing.Game.Publisher;
 
+using Stormwing.Game.Flight;
+
 namespace Stormwing.Desktop.Scenario;
 
 /// <summary>
@@ -36,6 +38,8 @@ public sealed partial class ScenarioRunner
     {
         this.scenario = scenario;
         this.options = options ?? new LaunchOptions();
+        // A scenario plays as on a fresh machine, whatever an earlier run in this process chose in its settings.
+        ControlSettings.Reset();
         Runtime = new Runtime(new RuntimeOptions
         {
             Catalog = catalog,

@@ -19,8 +19,14 @@ public sealed record ScenarioStep(int Index, StepKind Kind)
     /// <summary>The object a call, get or set addresses.</summary>
     public string? At { get; init; }
 
-    /// <summary>The argument of a call or the value of a set, as written.</summary>
+    /// <summary>The value of a set, as written.</summary>
     public JsonElement? Value { get; init; }
+
+    /// <summary>The arguments of a call, as written, in order.</summary>
+    public IReadOnlyList<JsonElement> Arguments { get; init; } = [];
+
+    /// <summary>On or off, for an activate or an enable.</summary>
+    public bool Switch { get; init; }
 
     public Key Key { get; init; }
     public int? BuildIndex { get; init; }

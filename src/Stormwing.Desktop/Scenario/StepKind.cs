@@ -10,6 +10,8 @@ public enum StepKind
     Call,
     Get,
     Set,
+    Activate,
+    Enable,
     Key,
     Hold,
     Axis,

@@ -32,6 +32,7 @@ public static class DesktopApp
         var settingsPath = WindowSettings.DefaultPath();
         var settings = capturing ? new WindowSettings() : WindowSettings.Load(settingsPath, runtime.Log);
         ControlSettings.TiltSteering = settings.TiltSteering;
+        ControlSettings.SoundOn = !settings.Muted;
         runtime.Services.Set(new PublisherSettings { RegionHost = settings.RegionLookupHost, MailDomain = settings.MailDomain });
         runtime.Services.Set(new HostBridge(runtime, new DesktopHost(runtime, settings.SetRequestAnswers())));
 

@@ -5,9 +5,9 @@ using Stormwing.Game.Publisher;
 namespace Stormwing.Desktop.Window;
 
 /// <summary>
-/// The window's size and full-screen choice, the player's steering choice, and how the desktop stands in for the
-/// phone's host (the region-lookup host, the support mail's domain, the answers to the host's set-requests), kept
-/// between runs in settings.json under the user's config folder. They are a convenience, not the player's
+/// The window's size and full-screen choice, the player's steering and sound choices, and how the desktop stands in
+/// for the phone's host (the region-lookup host, the support mail's domain, the answers to the host's set-requests),
+/// kept between runs in settings.json under the user's config folder. They are a convenience, not the player's
 /// progress: a file that cannot be read is reported once and replaced.
 /// </summary>
 public sealed record WindowSettings
@@ -24,6 +24,12 @@ public sealed record WindowSettings
 
     /// <summary>Steer by tilt rather than by the on-screen pad; files written before the choice existed read false.</summary>
     public bool TiltSteering { get; init; }
+
+    /// <summary>
+    /// The player turned the sound off. Kept as "off" so that files written before the choice existed read as sound
+    /// on: the reader leaves a missing member at its type's default, not at an initialiser's.
+    /// </summary>
+    public bool Muted { get; init; }
 
     /// <summary>The region-lookup service's host (and port); empty, the default, asks nothing.</summary>
     public string RegionLookupHost { get; init; } = "";

@@ -5,7 +5,7 @@ namespace Stormwing.Desktop.Window;
 
 /// <summary>
 /// Follows the window's size while windowed, so that leaving full screen restores it and the next run reopens it;
-/// the steering choice made in the game's settings panel goes along with it.
+/// the steering and sound choices made in the game's settings panels go along with it.
 /// </summary>
 internal sealed class WindowState(WindowSettings start)
 {
@@ -16,6 +16,7 @@ internal sealed class WindowState(WindowSettings start)
     {
         Width = windowedWidth, Height = windowedHeight, FullScreen = Raylib.IsWindowFullscreen(),
         TiltSteering = ControlSettings.TiltSteering,
+        Muted = !ControlSettings.SoundOn,
     };
 
     public void Update()

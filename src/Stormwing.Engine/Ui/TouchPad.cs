@@ -42,7 +42,8 @@ public sealed class TouchPad : Behaviour, IPointerDownHandler, IDragHandler, IPo
     {
         var rt = SceneObject.GetComponent<RectTransform>();
         if (rt is null || Radius <= 0f) return;
-        var d = rt.ScreenToLocal(screenPoint) / Radius;
+        // Deflection counts from the middle of the pad, wherever the layout puts its pivot.
+        var d = (rt.ScreenToLocal(screenPoint) - rt.Rect.Center) / Radius;
         Value = d.LengthSquared() > 1f ? Vector2.Normalize(d) : d;
     }
 }

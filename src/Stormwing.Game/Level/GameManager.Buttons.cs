@@ -3,6 +3,7 @@ using Stormwing.Engine.Platform;
 using Stormwing.Engine.Routines;
 using Stormwing.Engine.Scenes;
 using Stormwing.Game.Economy;
+using Stormwing.Game.Flight;
 
 namespace Stormwing.Game.Level;
 
@@ -30,15 +31,23 @@ public partial class GameManager
 
     public void SetingBack()
     {
-        Time.Scale = 1f;
+        Time.Scale = ResumeScale;
         settingPanel?.SetActive(false);
     }
 
-    /// <summary>Shows the music object; the choice is not stored.</summary>
-    public void SoundOn() => Music?.SetActive(true);
+    /// <summary>Shows the music object; the desktop remembers the choice in its settings, not in the profile.</summary>
+    public void SoundOn()
+    {
+        ControlSettings.SoundOn = true;
+        Music?.SetActive(true);
+    }
 
-    /// <summary>Hides the music object; the choice is not stored.</summary>
-    public void SoundOff() => Music?.SetActive(false);
+    /// <summary>Hides the music object; the desktop remembers the choice in its settings, not in the profile.</summary>
+    public void SoundOff()
+    {
+        ControlSettings.SoundOn = false;
+        Music?.SetActive(false);
+    }
 
     public void ExitPanelOn()
     {
@@ -50,9 +59,13 @@ public partial class GameManager
 
     public void ExitNo()
     {
-        Time.Scale = 1f;
+        Time.Scale = ResumeScale;
         ExitPanel?.SetActive(false);
     }
+
+    // Closing a dialog resumes play, unless the dialog was opened over the pause panel: then the player goes back
+    // to that panel, and the level must stay stopped behind it.
+    private float ResumeScale => pnPause is { ActiveInHierarchy: true } ? 0f : 1f;
 
     /// <summary>Advances the stored level, opens its group flag, and goes to the main menu to start it from there.</summary>
     public void btn_Next()

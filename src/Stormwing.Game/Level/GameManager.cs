@@ -2,6 +2,7 @@ using Stormwing.Engine.Audio;
 using Stormwing.Engine;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Scenes;
+using Stormwing.Game.Flight;
 
 namespace Stormwing.Game.Level;
 
@@ -38,6 +39,7 @@ public partial class GameManager : Behaviour
         // A won level paused the audio; it stays paused until the play scene (or the main menu) starts again.
         Audio.UnpauseAll();
         pnPleaseWait?.SetActive(false);
+        if (!ControlSettings.SoundOn) Music?.SetActive(false);
         levelManager ??= Scene.FindFirst<LevelManager>();
     }
 

@@ -8,21 +8,18 @@ namespace Stormwing.Game.Menus;
 
 public partial class MainMenuUI
 {
-    /// <summary>The menu's music; it plays while the sound setting is on.</summary>
+    /// <summary>The menu's music; it plays while the sound setting (shared with the play scene's) is on.</summary>
     public SceneObject? Music;
-
-    /// <summary>The sound setting, for the run: on until the player switches it off.</summary>
-    public static bool MusicOn { get; set; } = true;
 
     public void SoundOn()
     {
-        MusicOn = true;
+        ControlSettings.SoundOn = true;
         Music?.SetActive(true);
     }
 
     public void SoundOff()
     {
-        MusicOn = false;
+        ControlSettings.SoundOn = false;
         Music?.SetActive(false);
     }
 
@@ -36,5 +33,5 @@ public partial class MainMenuUI
     /// <summary>Switches between pad and tilt steering for the aircraft of the next level.</summary>
     public void ToggleTiltSteering() => ControlSettings.TiltSteering = !ControlSettings.TiltSteering;
 
-    private void ApplySoundSetting() => Music?.SetActive(MusicOn);
+    private void ApplySoundSetting() => Music?.SetActive(ControlSettings.SoundOn);
 }

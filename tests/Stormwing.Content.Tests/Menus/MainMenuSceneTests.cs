@@ -81,7 +81,7 @@ public class MainMenuSceneTests
     [Fact]
     public void Switching_the_sound_off_stops_the_menu_music_for_the_next_visit_too()
     {
-        var saved = Game.Menus.MainMenuUI.MusicOn;
+        var saved = Game.Flight.ControlSettings.SoundOn;
         try
         {
             var run = Menu().Frames(1);
@@ -95,7 +95,7 @@ public class MainMenuSceneTests
         }
         finally
         {
-            Game.Menus.MainMenuUI.MusicOn = saved;
+            Game.Flight.ControlSettings.SoundOn = saved;
         }
     }
 

@@ -1,6 +1,7 @@
 using Stormwing.Engine.Audio;
 using Stormwing.Engine;
 using Stormwing.Engine.Platform;
+using Stormwing.Game.Flight;
 using Stormwing.Game.Level;
 
 namespace Stormwing.Game.Tests.Level;
@@ -190,6 +191,8 @@ public class GameManagerTests
         { "settings back", m => { m.SettingOn(); m.SetingBack(); }, 1f, [], ["settingPanel"] },
         { "exit", m => m.ExitPanelOn(), 0f, ["ExitPanel"], [] },
         { "exit no", m => { m.ExitPanelOn(); m.ExitNo(); }, 1f, [], ["ExitPanel"] },
+        { "settings back to the pause panel", m => { m.btn_pause(); m.SettingOn(); m.SetingBack(); }, 0f, ["pnPause"], ["settingPanel", "pnGamePlay"] },
+        { "exit no back to the pause panel", m => { m.btn_pause(); m.ExitPanelOn(); m.ExitNo(); }, 0f, ["pnPause"], ["ExitPanel", "pnGamePlay"] },
         { "sound off", m => m.SoundOff(), 1f, [], ["Music"] },
         { "sound on", m => { m.SoundOff(); m.SoundOn(); }, 1f, ["Music"], [] },
         { "notices", m => m.AdsNotAvai(), 1f, [], ["AdsNotAvailable", "InternetNotAvailable"] },
@@ -207,6 +210,22 @@ public class GameManagerTests
         Assert.True(scale == Time.Scale, button);
         Assert.All(shown, p => Assert.True(scene.Active(p), p));
         Assert.All(hidden, p => Assert.False(scene.Active(p), p));
+        Assert.Equal(0, scene.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sound_choice_outlives_the_scene_that_made_it(bool on)
+    {
+        var scene = PlayScene.Start();
+        scene.Manager.SoundOff();
+        if (on) scene.Manager.SoundOn();
+
+        scene.Stepper.Load(PlayScene.Name);
+
+        Assert.Equal(on, scene.Active("Music"));
+        Assert.Equal(on, ControlSettings.SoundOn);
         Assert.Equal(0, scene.Errors);
     }
 

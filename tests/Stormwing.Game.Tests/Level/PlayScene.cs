@@ -32,6 +32,7 @@ internal sealed class PlayScene
     /// <summary>Stores <paramref name="prefs"/>, builds the scene (letting <paramref name="configure"/> change it before any callback) and runs its first frame.</summary>
     public static PlayScene Start(Action<PlayScene>? configure = null, (string Key, int Value)[]? prefs = null, int seed = 1)
     {
+        ControlSettings.Reset();
         var catalog = new SceneCatalog();
         var stepper = new Stepper(catalog, seed);
         var scene = new PlayScene(stepper);

@@ -19,6 +19,7 @@ public sealed class LabPanel : Behaviour
     public bool Armed;
     public Vector3 Heading = new(0f, 0f, 1f);
     public Text? Display;
+    public SceneObject? Target;
 
     public int Presses { get; private set; }
     public float Ratio { get; set; } = 0.5f;
@@ -50,4 +51,8 @@ public sealed class LabPanel : Behaviour
     public static int Twice(int value) => value * 2;
 
     public string Shout(string text) => text.ToUpperInvariant();
+
+    /// <summary>Books a job for a day and time; answers what was booked, as the lab's clock would print it.</summary>
+    public string Book(bool urgent, DateTime at, Vector3 where) =>
+        $"{(urgent ? "urgent" : "later")} {at.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture)} at {where.X},{where.Y},{where.Z}";
 }
