@@ -15,7 +15,7 @@ public static class LaunchChecks
         {
             return $"There is no scene named '{scene}'. The scenes are: {string.Join(", ", catalog.Entries.Select(e => e.Name))}.";
         }
-        if (options.Scenario is null && !HasDisplay(environment))
+        if ((options.Scenario is null || options.Shots is not null) && !HasDisplay(environment))
         {
             return "There is no display to open the game's window on (DISPLAY is not set). Run it on a desktop, "
                 + "under a virtual display (xvfb-run -a dotnet run --project src/Stormwing.Desktop), "

@@ -11,6 +11,7 @@ public sealed record LaunchOptions
     public bool Headless { get; init; }
     public string? Scenario { get; init; }
     public string? Report { get; init; }
+    public string? Shots { get; init; }
     public bool ShowHelp { get; init; }
 
     public const string Usage = """
@@ -21,6 +22,8 @@ public sealed record LaunchOptions
           --screenshot FILE --frames N    render N frames, save a PNG and exit
           --headless --scenario FILE --report FILE
                                           run a scenario without a window and write a JSON report
+          --scenario FILE --report FILE --shots DIR
+                                          run a scenario in a window and save DIR/LABEL.png at each snapshot
         """;
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> naming the argument at fault.</summary>
@@ -34,6 +37,8 @@ public sealed record LaunchOptions
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     throw new FormatException($"{arg} needs a value.");
+                // An unset shell variable gives an empty value; taken as "no value", it would mean the defaults.
+                if (string.IsNullOrWhiteSpace(args[i + 1])) throw new FormatException($"{arg} needs a value, not an empty one.");
                 return args[++i];
             }
             int Number(int min, int max)
@@ -53,12 +58,15 @@ public sealed record LaunchOptions
                 "--headless" => options with { Headless = true },
                 "--scenario" => options with { Scenario = Value() },
                 "--report" => options with { Report = Value() },
+                "--shots" => options with { Shots = Value() },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => throw new FormatException($"Unknown argument '{arg}'."),
             };
         }
         if (options.Headless && options.Scenario is null) throw new FormatException("--headless needs --scenario FILE.");
         if (options.Scenario is not null && options.Report is null) throw new FormatException("--scenario needs --report FILE.");
+        if (options.Shots is not null && (options.Scenario is null || options.Headless))
+            throw new FormatException("--shots draws a scenario in a window: it needs --scenario FILE and no --headless.");
         return options;
     }
 }

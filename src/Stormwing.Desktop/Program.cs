@@ -27,4 +27,5 @@ if (LaunchChecks.Problem(options, GameScenes.Catalog(), Environment.GetEnvironme
     return 2;
 }
 
-return options.Scenario is not null ? HeadlessRunner.Run(options) : DesktopApp.Run(options);
+if (options.Scenario is null) return DesktopApp.Run(options);
+return options.Shots is not null ? WindowedScenario.Run(options) : HeadlessRunner.Run(options);

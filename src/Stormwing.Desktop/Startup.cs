@@ -40,8 +40,14 @@ public static class Startup
         var trial = options.Headless || options.Scenario is not null || options.Screenshot is not null;
         if (trial && options.DataDir is null) return null;
         var folder = PreferenceFile.FolderFor(options.DataDir);
+        // The log file comes first, so that what reading the preference file has to say is in it too.
+        var sink = trial ? null : OpenLogFile(runtime, folder);
         PreferenceFile.Install(runtime, folder);
-        if (trial) return null;
+        return sink;
+    }
+
+    private static FileLogSink? OpenLogFile(Runtime runtime, string folder)
+    {
         try
         {
             var sink = new FileLogSink(PreferenceFile.LogFilePath(folder), () => TimeProvider.System.GetLocalNow());

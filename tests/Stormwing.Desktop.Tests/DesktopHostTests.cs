@@ -13,6 +13,7 @@ using Stormwing.Game.Publisher;
 
 namespace Stormwing.Desktop.Tests;
 
+[Collection(PublisherStateCollection.Name)]
 public sealed class DesktopHostTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("stormwing-host-");
@@ -87,19 +88,24 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
-    public void Advertisements_between_screens_stop_the_game_for_2_s_and_close_by_themselves()
+    public void Advertisements_between_screens_stop_the_game_while_any_shows_and_close_by_themselves_after_2_s()
     {
+        runtime.Time.Scale = 0.5f;
         ADSS.Ins.ShowCustomAd();
         Frames(1);
         Assert.NotNull(Find("HostInterstitial"));
         Assert.Equal(0f, runtime.Time.Scale);
+        Frames(30);
+        ADSS.Ins.ShowJlVideo();
 
-        Frames(115);
-        Assert.NotNull(Find("HostInterstitial"));
+        Frames(95);
+        Assert.Equal(0f, runtime.Time.Scale);
         Frames(10);
+        Assert.NotNull(Find("HostInterstitial"));
+        Frames(30);
 
         Assert.Null(Find("HostInterstitial"));
-        Assert.Equal(1f, runtime.Time.Scale);
+        Assert.Equal(0.5f, runtime.Time.Scale);
     }
 
     [Theory]

@@ -32,6 +32,16 @@ public sealed class LaunchChecksTests
     }
 
     [Theory]
+    [InlineData("--shots", "dir")]
+    [InlineData("--headless", "--scenario", "s.json", "--report", "r.json", "--shots", "dir")]
+    public void Pictures_of_a_scenario_need_the_scenario_and_a_window(params string[] args) =>
+        Assert.Contains("--shots", Assert.Throws<FormatException>(() => LaunchOptions.Parse(args)).Message);
+
+    [Fact]
+    public void A_scenario_drawn_in_a_window_needs_a_display() =>
+        Assert.NotNull(Problem(["--scenario", "s.json", "--report", "r.json", "--shots", "dir"], null));
+
+    [Theory]
     [InlineData(new[] { "--scene", "GamePlay" }, ":0")]
     [InlineData(new string[0], ":99")]
     [InlineData(new[] { "--headless", "--scenario", "s.json", "--report", "r.json" }, null)]

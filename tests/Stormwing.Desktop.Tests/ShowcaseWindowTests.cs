@@ -83,4 +83,29 @@ public sealed class ShowcaseWindowTests
         }
         throw new DirectoryNotFoundException("Stormwing.sln was not found above the test folder.");
     }
+
+    [XvfbFact]
+    public void A_scenario_in_a_window_saves_a_picture_at_each_snapshot_and_the_same_report()
+    {
+        var folder = Directory.CreateTempSubdirectory("stormwing-shots-");
+        try
+        {
+            var scenario = Path.Combine(folder.FullName, "s.json");
+            File.WriteAllText(scenario, """{"start": "ScenarioLab", "steps": [{"frames": 3}, {"snapshot": "lab start"}, {"click": "LabCanvas/btnPress"}, {"snapshot": "pressed"}]}""");
+            var shots = Path.Combine(folder.FullName, "shots");
+            var report = Path.Combine(folder.FullName, "r.json");
+
+            var (exit, output) = RunGame(folder.FullName, "--scenario", scenario, "--report", report, "--shots", shots);
+
+            Assert.True(exit == 0, $"stormwing exited with {exit}:\n{output}");
+            Assert.Equal(["lab-start.png", "pressed.png"], Directory.GetFiles(shots).Select(Path.GetFileName).Order());
+            var picture = PngImage.Load(Path.Combine(shots, "pressed.png"));
+            Assert.Equal((1280, 720), (picture.Width, picture.Height));
+            Assert.Contains("Pressed 1", File.ReadAllText(report));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

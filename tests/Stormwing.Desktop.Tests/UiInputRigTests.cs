@@ -27,6 +27,49 @@ public sealed class UiInputRigTests
     public void Keys_stick_and_pad_steer_together_within_minus_one_to_one(Key[] keys, Vector2 stick, Vector2 pad, Vector2 expected) =>
         Assert.Equal(expected, InputMapping.Steering(Devices(keys, stick, pad)));
 
+    private static readonly Vector2 Screen = new(1280f, 720f);
+
+    public static TheoryData<string, Key[], Vector2, Vector2, Vector2> SettingsCases => new()
+    {
+        // Keys, pad and stick each at their own sensitivity.
+        { "keys at half", [Key.D, Key.W], Vector2.Zero, new Vector2(640f, 360f), new Vector2(0.5f, 0.5f) },
+        { "pad at double", [], new Vector2(0.3f, -0.2f), new Vector2(640f, 360f), new Vector2(0.6f, -0.4f) },
+        { "a rebound key steers, the arrows still do", [Key.J, Key.Up], Vector2.Zero, new Vector2(640f, 360f), new Vector2(-0.5f, 0.5f) },
+        // Mouse flight: the pointer above the middle climbs (a pulled stick), to the right turns right.
+        { "mouse above and right", [], Vector2.Zero, new Vector2(640f + 126f, 360f + 252f), new Vector2(0.5f, -1f) },
+        { "mouse inside the dead zone", [], Vector2.Zero, new Vector2(645f, 362f), Vector2.Zero },
+        { "inverted pitch", [Key.W], Vector2.Zero, new Vector2(640f, 360f), new Vector2(0f, -0.5f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SettingsCases))]
+    public void Steering_follows_the_players_bindings_sensitivities_and_choices(string name, Key[] keys, Vector2 pad, Vector2 mouse, Vector2 expected)
+    {
+        var settings = SteeringSettings.Default with
+        {
+            Left = name.StartsWith("a rebound", StringComparison.Ordinal) ? Key.J : Key.A,
+            KeySensitivity = 0.5f,
+            MouseSensitivity = name.StartsWith("mouse", StringComparison.Ordinal) ? 1f : 2f,
+            MouseFlight = name.StartsWith("mouse", StringComparison.Ordinal),
+            InvertPitch = name == "inverted pitch",
+        };
+        var devices = new DeviceState(new HashSet<Key>(keys), mouse, false, Vector2.Zero, 0f, pad, false, false);
+
+        var steer = InputMapping.Steering(devices, settings, Screen);
+
+        Assert.Equal(expected.X, steer.X, 3);
+        Assert.Equal(expected.Y, steer.Y, 3);
+    }
+
+    [Fact]
+    public void Fire1_follows_the_fire_key_the_player_chose()
+    {
+        var settings = SteeringSettings.Default with { Fire = Key.F };
+
+        Assert.True(InputMapping.Fire(Devices([Key.F]), settings));
+        Assert.False(InputMapping.Fire(Devices([Key.Space]), settings));
+    }
+
     [Theory]
     [InlineData(new Key[0], false, false, 0f, false, false)]
     [InlineData(new[] { Key.Space }, false, false, 0f, false, true)]

@@ -1,8 +1,11 @@
 using Stormwing.Desktop.Window;
 using Stormwing.Engine.Diagnostics;
+using Stormwing.Engine.Input;
+using Stormwing.Game.Flight;
 
 namespace Stormwing.Desktop.Tests;
 
+[Collection(ControlSettingsCollection.Name)]
 public sealed class WindowSettingsTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("stormwing-settings-");
@@ -108,6 +111,57 @@ public sealed class WindowSettingsTests : IDisposable
         finally
         {
             Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", saved);
+        }
+    }
+
+    [Fact]
+    public void The_controls_chosen_in_one_run_are_in_force_in_the_next()
+    {
+        var log = new Logger();
+        try
+        {
+            ControlSettings.Reset();
+            ControlSettings.Bind(ControlAction.Fire, Key.F);
+            ControlSettings.InvertPitch = true;
+            ControlSettings.MouseSteering = true;
+            ControlSettings.GamepadSensitivity = 1.5f;
+            ControlSettings.HudScale = 1.25f;
+            ControlSettings.PauseOnFocusLoss = false;
+            ControlSettings.SoundOn = false;
+            new WindowSettings().WithControls().Save(SettingsPath, log);
+
+            ControlSettings.Reset();
+            WindowSettings.Load(SettingsPath, log).ApplyControls();
+
+            Assert.Equal(Key.F, ControlSettings.KeyFor(ControlAction.Fire));
+            Assert.Equal((true, true, false, false), (ControlSettings.InvertPitch, ControlSettings.MouseSteering, ControlSettings.PauseOnFocusLoss, ControlSettings.SoundOn));
+            Assert.Equal((1.5f, 1.25f, 1f), (ControlSettings.GamepadSensitivity, ControlSettings.HudScale, ControlSettings.KeySensitivity));
+            Assert.Empty(log.Lines);
+        }
+        finally
+        {
+            ControlSettings.Reset();
+        }
+    }
+
+    [Fact]
+    public void A_file_from_an_older_game_keeps_the_new_choices_at_their_defaults_and_bad_ones_are_skipped()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(SettingsPath)!);
+        File.WriteAllText(SettingsPath, """{ "width": 1600, "keys": { "Fire": "F", "Jump": "J", "View": "Banana", "ChangeView": "Escape" }, "hudScale": 9 }""");
+        try
+        {
+            var loaded = WindowSettings.Load(SettingsPath, new Logger());
+            loaded.ApplyControls();
+
+            Assert.Equal((true, 1f, 1f), (loaded.PauseOnFocusLoss, loaded.KeySensitivity, loaded.MouseSensitivity));
+            Assert.Equal(Key.F, ControlSettings.KeyFor(ControlAction.Fire));
+            Assert.Equal(Key.C, ControlSettings.KeyFor(ControlAction.ChangeView));
+            Assert.Equal(ControlSettings.MaxHudScale, ControlSettings.HudScale);
+        }
+        finally
+        {
+            ControlSettings.Reset();
         }
     }
 }

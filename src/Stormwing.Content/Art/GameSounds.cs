@@ -8,7 +8,7 @@ namespace Stormwing.Content.Art;
 /// Every sound of the game, synthesised in code on first use and shared (clips never change once made). Noise
 /// comes from a fixed-seed generator, so a clip is the same in every run.
 /// </summary>
-public static class GameSounds
+public static partial class GameSounds
 {
     public const int SampleRate = 22050;
 

@@ -58,6 +58,7 @@ public static partial class GameTextures
         (Settings, PaintSettings), (Sound, PaintSound), (Camera, PaintCamera), (Arrow, PaintArrow),
         (OffScreenMarker, PaintOffScreenMarker), (OnScreenMarker, () => PaintOnScreenMarker(OnScreenMarker, Hostile)),
         (OnScreenMarkerGround, () => PaintOnScreenMarker(OnScreenMarkerGround, Amber)), (WayPoint, PaintWayPoint), (PadBase, PaintPadBase), (PadKnob, PaintPadKnob), (FireButton, PaintFireButton),
+        (PrizeWheel, PaintPrizeWheel), (PrizePointer, PaintPrizePointer), (Locked, PaintLocked),
     ];
 
     /// <summary>Every texture name, in painting order.</summary>

@@ -59,7 +59,10 @@ public static partial class GamePlayScene
         }
     }
 
-    /// <summary>One level: its enemy counter and countdown, and its stand-in aircraft and ground targets.</summary>
+    /// <summary>The kinds take turns round the ring, each level starting one further on, so every group meets all three.</summary>
+    public static GroundTargetKind GroundKindOf(LevelPlan plan, int index) => (GroundTargetKind)((plan.Number + index) % 3);
+
+    /// <summary>One level: its enemy counter and countdown, its stand-in aircraft and its ground targets.</summary>
     private static SceneObject Level(LevelPlan plan, SceneObject parent, LevelManager setup, Hud hud)
     {
         var level = new SceneObject("Level" + Number(plan.Number), parent.Transform);
@@ -71,7 +74,7 @@ public static partial class GamePlayScene
             // A quarter step round the ring keeps every aircraft off the line the jet flies in on, so none starts
             // hidden behind the jet.
             var around = Ring(i + 0.25f, plan.Enemies, AirRingRadius) + new Vector3(0f, 20f * (i % 3), 0f);
-            var enemy = StandInEnemy.Build("Enemy" + Number(i + 1), level, centre + around, groundTarget: false);
+            var enemy = StandInEnemy.Build("Enemy" + Number(i + 1), level, centre + around);
             EnemyMarkers.Attach(enemy);
             enemies.Add(enemy);
         }
@@ -80,8 +83,9 @@ public static partial class GamePlayScene
             var around = Ring(i, plan.GroundTargets, GroundRingRadius);
             var x = centre.X + around.X;
             var z = centre.Z + around.Z;
-            var ground = new Vector3(x, Ground(plan, x, z) + 3f, z);
-            var target = StandInEnemy.Build("GroundTarget" + Number(i + 1), level, ground, groundTarget: true);
+            var kind = GroundKindOf(plan, i);
+            var ground = new Vector3(x, Ground(plan, x, z) + GroundTargets.HalfHeight(kind), z);
+            var target = GroundTargets.Build(kind, "GroundTarget" + Number(i + 1), level, ground, heading: 47f * i);
             EnemyMarkers.Attach(target, groundTarget: true);
             enemies.Add(target);
         }

@@ -14,6 +14,7 @@ public static partial class GamePlayScene
     {
         var canvas = UiKit.Canvas("GameCanvas");
         var hud = BuildHud(canvas, manager, setup, statistics, score);
+        manager.pnGamePlay?.AddComponent<HudScaler>();
         BuildPause(canvas, manager);
         BuildSettings(canvas, manager, setup);
         BuildExit(canvas, manager);

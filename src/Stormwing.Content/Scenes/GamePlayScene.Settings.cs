@@ -14,8 +14,8 @@ public static partial class GamePlayScene
     private const float SensitivityStep = 0.1f;
 
     /// <summary>
-    /// Sound on or off, the steering sensitivity (a slider both jets read, with − and + buttons for keys and pads)
-    /// and pad or tilt steering.
+    /// Sound on or off, the steering sensitivity (a slider both jets read, with − and + buttons for keys and pads),
+    /// pad, tilt or mouse steering, and the way to the controls dialog (keys, sensitivities, HUD size).
     /// </summary>
     private static void BuildSettings(SceneObject canvas, GameManager manager, LevelManager setup)
     {
@@ -38,14 +38,32 @@ public static partial class GamePlayScene
         Text? caption = null;
         var toggle = settings.Button("btnTiltSteering", () =>
         {
-            SetTiltSteering(setup, !ControlSettings.TiltSteering);
-            caption!.Value = SteeringCaption();
-        }, SteeringCaption(), UiRect.Centre(310f, 52f, SettingsControlX, -50f));
+            // Touch pad, then tilt, then the mouse, then the pad again.
+            var (tilt, mouse) = (ControlSettings.TiltSteering, ControlSettings.MouseSteering);
+            ControlSettings.MouseSteering = tilt;
+            SetTiltSteering(setup, !tilt && !mouse);
+            caption!.Value = ControlsPanel.SteeringName();
+        }, ControlsPanel.SteeringName(), UiRect.Centre(310f, 52f, SettingsControlX, -50f));
         caption = toggle.SceneObject.Transform.Find("Text")!.SceneObject.GetComponent<Text>();
 
-        var back = settings.ButtonColumn(-160f, new UiButtonSpec("btnBack", manager.SetingBack, "Back", UiButtonKind.Primary));
-        back[0].SceneObject.AddComponent<PauseButton>();
+        SceneObject? controls = null;
+        var buttons = settings.ButtonRow(-160f, 240f,
+            new UiButtonSpec("btnControls", () =>
+            {
+                settings.SetActive(false);
+                controls!.SetActive(true);
+            }, "Controls"),
+            new UiButtonSpec("btnBack", manager.SetingBack, "Back", UiButtonKind.Primary));
+        buttons[1].SceneObject.AddComponent<PauseButton>();
         manager.settingPanel = settings;
+
+        controls = ControlsDialog.Build(canvas, () =>
+        {
+            controls!.SetActive(false);
+            settings.SetActive(true);
+            caption!.Value = ControlsPanel.SteeringName();
+        }, () => SetTiltSteering(setup, ControlSettings.TiltSteering));
+        controls.AddComponent<ModalDialog>(m => m.Beneath = [manager.pnPause]);
     }
 
     /// <summary>Switches tilt steering for the next jets and for both jets of this scene at once.</summary>
@@ -57,8 +75,6 @@ public static partial class GamePlayScene
             if (jet?.GetComponent<PlayerController>() is { } stick) stick.Acceleration = tilt;
         }
     }
-
-    private static string SteeringCaption() => ControlSettings.TiltSteering ? "Tilt" : "Touch Pad";
 
     private static void SettingCaption(SceneObject settings, string name, string text, float y) =>
         settings.Label(name, text, UiRect.Centre(200f, 52f, SettingsCaptionX + 100f, y), UiStyle.BodySize, TextAlignment.MiddleLeft, UiStyle.MutedText);

@@ -1,5 +1,7 @@
-using Stormwing.Engine.Core;
+using Stormwing.Content.Art;
 using Stormwing.Content.Templates;
+using Stormwing.Engine.Audio;
+using Stormwing.Engine.Core;
 using Stormwing.Game.Level;
 
 namespace Stormwing.Content.Scenes;
@@ -22,6 +24,13 @@ public static partial class GamePlayScene
         var setup = new SceneObject("LevelManager").AddComponent<LevelManager>(l => l.respawnPlayer = true);
         manager.levelManager = setup;
         manager.Music = new SceneObject("Music");
+        // The battle loop plays on the music object, so Sound On and Off and the pause after a win act on it.
+        manager.Music.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = GameSounds.BattleLoop;
+            a.Loop = true;
+            a.Volume = 0.45f;
+        });
         FlightRig.Build();
 
         BuildAircraft(setup);

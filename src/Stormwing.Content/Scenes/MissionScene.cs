@@ -1,6 +1,7 @@
 using System.Globalization;
 using Stormwing.Content.Ui;
 using Stormwing.Engine.Ui;
+using Stormwing.Game.Publisher;
 
 namespace Stormwing.Content.Scenes;
 
@@ -19,7 +20,8 @@ public static class MissionScene
         var screen = canvas.Panel("pnMission", shade: UiStyle.Backdrop);
         screen.Frame(620f, 380f);
         screen.Title($"Mission {NameOf(mission)}", 190f);
-        var buttons = screen.ButtonColumn(10f, new UiButtonSpec("btnHome", () => canvas.Runtime.Scenes.Load(HomeScene.Name), "Home", UiButtonKind.Primary));
+        var ads = canvas.AddComponent<ShowAD>();
+        var buttons = screen.ButtonColumn(10f, new UiButtonSpec("btnHome", ads.首页, "Home", UiButtonKind.Primary));
         buttons[0].SceneObject.AddComponent<PauseButton>();
     }
 }

@@ -34,7 +34,7 @@ public static class FlightRig
             c.FarClip = FarClip;
         });
         chase.AddComponent<AudioListener>();
-        chase.AddComponent<FlightView>(v =>
+        var view = chase.AddComponent<FlightView>(v =>
         {
             // Close behind and a little above: the jet fills about a quarter of the screen in level flight.
             v.Offset = new Vector3(14f, 0.3f, 15f);
@@ -52,6 +52,7 @@ public static class FlightRig
         free.AddComponent<BasicController>();
         free.SetActive(false);
         chase.AddComponent<FreeViewKey>(k => k.FreeView = free);
+        chase.AddComponent<ViewKey>(k => k.View = view);
         return rig;
     }
 

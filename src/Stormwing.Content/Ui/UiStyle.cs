@@ -30,6 +30,9 @@ public static class UiStyle
 
     public static readonly Color Text = Color.White;
     public static readonly Color MutedText = new(0.72f, 0.8f, 0.9f);
+
+    /// <summary>Text that warns, such as two actions on one key.</summary>
+    public static readonly Color Warning = GameTextures.Amber;
     public static readonly Color TitleText = GameTextures.Gold;
     public static readonly Color Shade = new(0.01f, 0.03f, 0.07f, 0.62f);
     public static readonly Color Card = Color.White;

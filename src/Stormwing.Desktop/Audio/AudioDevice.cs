@@ -68,6 +68,7 @@ internal sealed class AudioDevice
             voice = new Voice(clip, Raylib.LoadSoundAlias(SoundOf(clip)), 0);
         }
         Raylib.SetSoundVolume(voice.Sound, source.Volume);
+        Raylib.SetSoundPitch(voice.Sound, source.Pitch);
         if (!source.IsPlaying)
         {
             if (Raylib.IsSoundPlaying(voice.Sound)) Raylib.StopSound(voice.Sound);

@@ -16,6 +16,8 @@ public sealed class DesktopHost(Runtime runtime, IReadOnlyDictionary<string, str
     public const float InterstitialSeconds = 2f;
 
     private int layer;
+    private int open;
+    private float scaleBeneath = 1f;
 
     public void Call(HostCall call, IHostReplies replies)
     {
@@ -27,25 +29,25 @@ public sealed class DesktopHost(Runtime runtime, IReadOnlyDictionary<string, str
         switch (call.Method)
         {
             case ScriptedHost.RewardedVideo:
-                HostPages.Rewarded(NextLayer(), RewardedSeconds).Finished =
+                Show(HostPages.Rewarded(NextLayer(), RewardedSeconds)).Finished =
                     () => replies.Reply(ScriptedHost.RewardObject, ScriptedHost.RewardAnswer, "");
                 break;
             case "ShowAD_YS":
             case "ShowAD_Panel":
-                HostPages.Interstitial(NextLayer(), InterstitialSeconds, "广告 · Advertisement");
+                Show(HostPages.Interstitial(NextLayer(), InterstitialSeconds, "广告 · Advertisement"));
                 break;
             case "ShowJLVideo":
-                HostPages.Interstitial(NextLayer(), InterstitialSeconds, "视频广告 · Video advertisement");
+                Show(HostPages.Interstitial(NextLayer(), InterstitialSeconds, "视频广告 · Video advertisement"));
                 break;
             case "Policy":
-                HostPages.Page(NextLayer(), PrivacyText.Title, HostPages.PolicyBody);
+                Show(HostPages.Page(NextLayer(), PrivacyText.Title, HostPages.PolicyBody));
                 break;
             case "MoreGame":
-                HostPages.Page(NextLayer(), HostPages.MoreGamesTitle, HostPages.MoreGamesText);
+                Show(HostPages.Page(NextLayer(), HostPages.MoreGamesTitle, HostPages.MoreGamesText));
                 break;
             case "CleanPackageData":
-                HostPages.Confirm(NextLayer(), "清除全部数据？", "Your progress, coins and settings on this computer will be deleted.",
-                    "清除 Delete", () => CleanPackageData(runtime));
+                Show(HostPages.Confirm(NextLayer(), "清除全部数据？", "Your progress, coins and settings on this computer will be deleted.",
+                    "清除 Delete", () => CleanPackageData(runtime)));
                 break;
             case "GameExit":
                 runtime.Prefs.Flush();
@@ -87,6 +89,24 @@ public sealed class DesktopHost(Runtime runtime, IReadOnlyDictionary<string, str
     {
         if (setAnswers.TryGetValue(call.Method, out var value)) replies.Reply(call.Arguments[0], call.Arguments[1], value);
         else runtime.Log.Info($"The desktop settings hold no answer to {call.Method}.");
+    }
+
+    /// <summary>
+    /// Game time stands still while any page shows, as a phone's game does behind an advertisement; the time scale
+    /// the first page found comes back when the last one closes.
+    /// </summary>
+    private HostOverlay Show(HostOverlay overlay)
+    {
+        if (open++ == 0)
+        {
+            scaleBeneath = runtime.Time.Scale;
+            runtime.Time.Scale = 0f;
+        }
+        overlay.Ended = () =>
+        {
+            if (--open == 0) runtime.Time.Scale = scaleBeneath;
+        };
+        return overlay;
     }
 
     // A page opened while another shows goes on top of it.

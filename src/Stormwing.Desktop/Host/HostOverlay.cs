@@ -5,13 +5,12 @@ using Stormwing.Engine.Ui;
 namespace Stormwing.Desktop.Host;
 
 /// <summary>
-/// One page of the desktop host over the game: it counts down in real time (game time may be stopped beneath it),
+/// One page of the desktop host over the game: it counts down in real time (game time is stopped beneath it),
 /// shows the seconds left, and runs <see cref="Finished"/> when the count ends; closing it runs <see cref="Closed"/>.
-/// While it shows, game time stands still, as a phone's game does behind an advertisement.
+/// Either way <see cref="Ended"/> runs first.
 /// </summary>
 internal sealed class HostOverlay : Behaviour
 {
-    private float previousScale = 1f;
     private bool done;
     private int shownSeconds = -1;
 
@@ -22,13 +21,9 @@ internal sealed class HostOverlay : Behaviour
     public string CountdownFormat { get; set; } = "{0}";
     public Action? Finished { get; set; }
     public Action? Closed { get; set; }
+    public Action? Ended { get; set; }
 
-    protected override void Start()
-    {
-        previousScale = SceneObject.Runtime.Time.Scale;
-        SceneObject.Runtime.Time.Scale = 0f;
-        ShowCountdown();
-    }
+    protected override void Start() => ShowCountdown();
 
     protected override void Update()
     {
@@ -53,8 +48,8 @@ internal sealed class HostOverlay : Behaviour
     private void End()
     {
         done = true;
-        SceneObject.Runtime.Time.Scale = previousScale;
         SceneObject.Destroy();
+        Ended?.Invoke();
     }
 
     private void ShowCountdown()

@@ -12,20 +12,49 @@ internal static class InputMapping
     /// <summary>Accelerometer y of the resting grip: a phone held tilted toward the player, as one holds it to play.</summary>
     public const float RestingTiltY = -0.3f;
 
-    /// <summary>"Mouse X" and "Mouse Y": the on-screen pad, WASD or arrows, and the left stick together, each in [-1, 1].</summary>
-    public static Vector2 Steering(DeviceState d)
+    /// <summary>Pointer offsets from the middle of the screen below this share of the reach steer nothing in mouse flight.</summary>
+    public const float MouseFlightDeadZone = 0.05f;
+
+    /// <summary>In mouse flight, the pointer this share of the screen's height from the middle gives full stick.</summary>
+    public const float MouseFlightReach = 0.35f;
+
+    /// <summary>
+    /// "Mouse X" and "Mouse Y": the on-screen pad (or, in mouse flight, the pointer's offset from the middle of the
+    /// screen), the bound keys or the arrows, and the left stick together, each scaled by its sensitivity and then
+    /// held in [-1, 1]. Up on the pad, the keys or the stick dives, as a real stick pushed forward does; inverted
+    /// pitch climbs instead. In mouse flight the jet steers toward the pointer: above the middle climbs.
+    /// </summary>
+    public static Vector2 Steering(DeviceState d) => Steering(d, SteeringSettings.Default, Vector2.Zero);
+
+    /// <inheritdoc cref="Steering(DeviceState)"/>
+    public static Vector2 Steering(DeviceState d, SteeringSettings s, Vector2 screenSize)
     {
         var keys = new Vector2(
-            (Held(d, Key.D, Key.Right) ? 1f : 0f) - (Held(d, Key.A, Key.Left) ? 1f : 0f),
-            (Held(d, Key.W, Key.Up) ? 1f : 0f) - (Held(d, Key.S, Key.Down) ? 1f : 0f));
+            (Held(d, s.Right, Key.Right) ? 1f : 0f) - (Held(d, s.Left, Key.Left) ? 1f : 0f),
+            (Held(d, s.Up, Key.Up) ? 1f : 0f) - (Held(d, s.Down, Key.Down) ? 1f : 0f));
         var stick = d.LeftStick.Length() < StickDeadZone ? Vector2.Zero : d.LeftStick;
-        var sum = d.PadDeflection + keys + stick;
+        var mouse = s.MouseFlight ? MouseFlight(d.Mouse, screenSize) : d.PadDeflection;
+        var sum = mouse * s.MouseSensitivity + keys * s.KeySensitivity + stick * s.GamepadSensitivity;
+        if (s.InvertPitch) sum.Y = -sum.Y;
         return Vector2.Clamp(sum, -Vector2.One, Vector2.One);
     }
 
-    /// <summary>"Fire1": the on-screen fire button, Space, the left mouse button pressed on the 3D view, or the right trigger.</summary>
-    public static bool Fire(DeviceState d) =>
-        d.FireButtonHeld || d.Keys.Contains(Key.Space) || (d.MouseLeft && !d.MouseOverUiAtPress) || d.RightTrigger > 0.5f;
+    /// <summary>"Fire1": the on-screen fire button, the fire key, the left mouse button pressed on the 3D view, or the right trigger.</summary>
+    public static bool Fire(DeviceState d) => Fire(d, SteeringSettings.Default);
+
+    /// <inheritdoc cref="Fire(DeviceState)"/>
+    public static bool Fire(DeviceState d, SteeringSettings s) =>
+        d.FireButtonHeld || d.Keys.Contains(s.Fire) || (d.MouseLeft && !d.MouseOverUiAtPress) || d.RightTrigger > 0.5f;
+
+    // The pointer's offset from the middle of the screen as stick: right steers right, above the middle climbs,
+    // which on this stick is pulling it toward the player.
+    private static Vector2 MouseFlight(Vector2 mouse, Vector2 screenSize)
+    {
+        if (screenSize.X <= 0f || screenSize.Y <= 0f) return Vector2.Zero;
+        var offset = (mouse - screenSize / 2f) / (screenSize.Y * MouseFlightReach);
+        if (offset.Length() < MouseFlightDeadZone) return Vector2.Zero;
+        return Vector2.Clamp(new Vector2(offset.X, -offset.Y), -Vector2.One, Vector2.One);
+    }
 
     /// <summary>Touch 0 from the mouse: none while up, Began on the press, then Moved or Stationary, Ended on the release.</summary>
     public static Touch? MouseTouch(bool wasDown, bool down, Vector2 position, Vector2 lastPosition)

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Stormwing.Engine;
 using Stormwing.Engine.Input;
 using Stormwing.Engine.Ui;
+using Stormwing.Game.Flight;
 
 namespace Stormwing.Desktop.Input;
 
@@ -38,10 +39,15 @@ internal sealed class InputRig
         if (down && !mouseWasDown) pressOverUi = UiEventSystem.For(runtime).IsOverUi(mouse);
 
         var state = new DeviceState(keys, mouse, down, Stick(), Trigger(), PadDeflection(runtime), FireButtonHeld(runtime), pressOverUi);
-        var steer = InputMapping.Steering(state);
+        var settings = SteeringSettings.Current;
+        var steer = InputMapping.Steering(state, settings, new Vector2(runtime.ScreenWidth, runtime.ScreenHeight));
         input.SetAxis("Mouse X", steer.X);
         input.SetAxis("Mouse Y", steer.Y);
-        input.SetButton("Fire1", InputMapping.Fire(state));
+        input.SetButton("Fire1", InputMapping.Fire(state, settings));
+        // The bound keys reach the game as keys; the gamepad's Y and X stand in for them.
+        var pad = Raylib.IsGamepadAvailable(Gamepad);
+        input.SetButton(ControlSettings.SwitchWeaponButton, pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceUp));
+        input.SetButton(ControlSettings.ChangeViewButton, pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceLeft));
 
         input.PointerPosition = mouse;
         input.PointerHeld = down;

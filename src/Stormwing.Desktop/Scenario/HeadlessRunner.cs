@@ -14,14 +14,22 @@ public static class HeadlessRunner
 
     public static int Run(LaunchOptions options) => Run(options, Console.Error);
 
-    public static int Run(LaunchOptions options, TextWriter errors)
+    public static int Run(LaunchOptions options, TextWriter errors) => Run(options, errors, static runner => runner.Run());
+
+    /// <summary>As above, with <paramref name="run"/> running the scenario (a window wraps the run in its own set-up).</summary>
+    public static int Run(LaunchOptions options, TextWriter errors, Func<ScenarioRunner, ScenarioResult> run)
     {
         ArgumentNullException.ThrowIfNull(options.Scenario);
         ArgumentNullException.ThrowIfNull(options.Report);
+        if (RealPath.Same(options.Scenario, options.Report))
+        {
+            errors.WriteLine($"stormwing: --report {options.Report} is the scenario file itself; the report would overwrite it.");
+            return InvalidScenario;
+        }
         ScenarioFile scenario;
         try
         {
-            scenario = ScenarioParser.Parse(File.ReadAllText(options.Scenario));
+            scenario = ScenarioParser.Parse(ScenarioText.Read(options.Scenario));
         }
         catch (ScenarioFormatException e)
         {
@@ -31,13 +39,18 @@ public static class HeadlessRunner
         {
             return Refuse(options, errors, $"stormwing: cannot read the scenario {options.Scenario}: {e.Message}");
         }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException or OverflowException)
+        {
+            // Whatever the checks above missed is still a file that cannot run, never a crash.
+            return Refuse(options, errors, $"stormwing: {options.Scenario}: cannot be read as a scenario ({e.GetType().Name}: {e.Message}).");
+        }
 
         var runner = new ScenarioRunner(scenario, GameScenes.Catalog(), options);
         Startup.KeepPreferences(runner.Runtime, options);
         ScenarioResult result;
         try
         {
-            result = runner.Run();
+            result = run(runner);
         }
         finally
         {

@@ -35,6 +35,9 @@ public sealed record ScenarioFile
     /// <summary>Why the region lookup fails, when neither a city nor a body is scripted.</summary>
     public string RegionError { get; init; } = "offline";
 
+    /// <summary>Whether the scenario names a region outcome; only then does the game's region lookup go out.</summary>
+    public bool RegionScripted { get; init; }
+
     public bool Autopilot { get; init; }
 
     public IReadOnlyList<ScenarioStep> Steps { get; init; } = [];

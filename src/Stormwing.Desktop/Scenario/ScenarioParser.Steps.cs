@@ -61,7 +61,7 @@ public static partial class ScenarioParser
         {
             case StepKind.Wait:
                 Allow(whole, name);
-                return step with { Number = Number(name, main, 0) };
+                return step with { Number = Duration(name, main) };
             case StepKind.Frames:
                 Allow(whole, name);
                 return step with { Number = Int(name, main, 0, 100_000_000) };
@@ -71,7 +71,7 @@ public static partial class ScenarioParser
                 var prefix = UntilKinds.FirstOrDefault(k => condition.StartsWith(k, StringComparison.Ordinal));
                 if (prefix is null || condition.Length == prefix.Length)
                     throw new ScenarioFormatException($"'until' wants scene:NAME, active:PATH, inactive:PATH or log:TEXT, not \"{condition}\".");
-                var timeout = whole.TryGetProperty("timeout", out var t) ? Number("timeout", t, 0) : 30.0;
+                var timeout = whole.TryGetProperty("timeout", out var t) ? Duration("timeout", t) : 30.0;
                 return step with { Text = condition, Number = timeout };
             case StepKind.Click:
             case StepKind.Destroy:
@@ -111,7 +111,7 @@ public static partial class ScenarioParser
             case StepKind.Hold:
                 Allow(whole, name, "seconds");
                 if (!whole.TryGetProperty("seconds", out var seconds)) throw new ScenarioFormatException("'hold' needs \"seconds\".");
-                return step with { Text = NonEmpty(name, main), Number = Number("seconds", seconds, 0) };
+                return step with { Text = NonEmpty(name, main), Number = Duration("seconds", seconds) };
             case StepKind.Axis:
                 Allow(whole, name);
                 if (main.ValueKind != JsonValueKind.Object || !main.EnumerateObject().Any()) throw new ScenarioFormatException("'axis' wants an object of axis name → value.");

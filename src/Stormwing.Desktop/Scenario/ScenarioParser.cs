@@ -19,6 +19,7 @@ public static partial class ScenarioParser
     /// <summary>Reads a scenario from its text; throws <see cref="ScenarioFormatException"/>.</summary>
     public static ScenarioFile Parse(string json)
     {
+        CheckText(json);
         JsonDocument document;
         try
         {
@@ -34,6 +35,7 @@ public static partial class ScenarioParser
             if (root.ValueKind != JsonValueKind.Object) throw new ScenarioFormatException("a scenario is one JSON object.");
             var file = new ScenarioFile();
             foreach (var property in root.EnumerateObject()) file = ReadSetting(file, property.Name, property.Value);
+            CheckTotalTime(file);
             return file;
         }
     }
@@ -67,7 +69,12 @@ public static partial class ScenarioParser
         };
     }
 
-    private static DateTimeOffset ReadClock(JsonElement value) => ReadTime("clock", value);
+    private static DateTimeOffset ReadClock(JsonElement value)
+    {
+        var clock = ReadTime("clock", value);
+        CheckClock(clock);
+        return clock;
+    }
 
     private static DateTimeOffset ReadTime(string what, JsonElement value)
     {
@@ -93,7 +100,7 @@ public static partial class ScenarioParser
         {
             Clock.FindZone(id);
         }
-        catch (TimeZoneNotFoundException)
+        catch (Exception e) when (e is TimeZoneNotFoundException or ArgumentException)
         {
             throw new ScenarioFormatException($"'timeZone': no time zone '{id}' is known (use an IANA name such as \"Asia/Shanghai\").");
         }
@@ -113,7 +120,7 @@ public static partial class ScenarioParser
                 throw new ScenarioFormatException($"'prefs.{p.Name}' wants an integer, a number or a string, not {raw}.");
             else if (IsIntegerToken(raw))
                 stored = p.Value.TryGetInt32(out var i) ? PrefValue.Of(i) : throw new ScenarioFormatException($"'prefs.{p.Name}': {raw} does not fit a 32-bit integer.");
-            else stored = PrefValue.Of((float)p.Value.GetDouble());
+            else stored = PrefValue.Of(PrefFloat(p.Name, p.Value));
             prefs.Add(new(p.Name, stored));
         }
         return prefs;
@@ -153,6 +160,7 @@ public static partial class ScenarioParser
         if (value.ValueKind != JsonValueKind.Object || value.EnumerateObject().Count() != 1)
             throw new ScenarioFormatException("'region' wants one of {\"city\": …}, {\"error\": …} or {\"body\": …}.");
         var p = value.EnumerateObject().First();
+        file = file with { RegionScripted = true };
         return p.Name switch
         {
             "city" => file with { RegionCity = Str("region.city", p.Value) },

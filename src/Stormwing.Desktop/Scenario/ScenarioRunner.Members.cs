@@ -30,6 +30,7 @@ public sealed partial class ScenarioRunner
             ?? throw new StepFailedException($"{type.Name}.{candidates[0].Name} takes no {Described(step.Arguments)}.");
         var instance = method.IsStatic ? null : Instance(type, step.At);
         object? result;
+        var mark = LogMark;
         try
         {
             result = method.Invoke(instance, arguments);
@@ -40,6 +41,7 @@ public sealed partial class ScenarioRunner
             Runtime.Log.Error($"{step.Text} threw {inner.GetType().Name}: {inner.Message}\n{inner.StackTrace}");
             throw new StepFailedException($"{step.Text} threw {inner.GetType().Name}: {inner.Message}");
         }
+        FailOnLoggedError(step, mark);
         if (method.ReturnType != typeof(void))
             calls.Add(new JsonObject { ["call"] = EntryKey(step), ["result"] = ReportValues.ToNode(result) });
     }

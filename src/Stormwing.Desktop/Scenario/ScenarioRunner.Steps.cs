@@ -31,7 +31,10 @@ public sealed partial class ScenarioRunner
             case StepKind.Message: bridge.Reply(step.MessageObject, step.MessageMethod, step.MessageArgument); break;
             case StepKind.Load: Load(step); break;
             case StepKind.Destroy: Destroy(step.Text); break;
-            case StepKind.Snapshot: snapshots[step.Text] = State(); break;
+            case StepKind.Snapshot:
+                snapshots[step.Text] = State();
+                AfterSnapshot?.Invoke(step.Text);
+                break;
             default: throw new StepFailedException($"the step kind '{step.KindName}' cannot run.");
         }
     }

@@ -27,6 +27,7 @@ public sealed partial class ScenarioRunner
     private readonly JsonObject values = [];
     private readonly JsonObject snapshots = [];
     private readonly List<Key> pendingKeys = [];
+    private readonly Autopilot? autopilot;
     private readonly List<Touch> pendingTouches = [];
     private long framesRun;
 
@@ -38,6 +39,7 @@ public sealed partial class ScenarioRunner
     {
         this.scenario = scenario;
         this.options = options ?? new LaunchOptions();
+        autopilot = scenario.Autopilot ? new Autopilot() : null;
         // A scenario plays as on a fresh machine, whatever an earlier run in this process chose in its settings.
         ControlSettings.Reset();
         Runtime = new Runtime(new RuntimeOptions
@@ -64,14 +66,21 @@ public sealed partial class ScenarioRunner
             : scenario.RegionCity is { } city ? ScriptedHttpsGet.Replying(Runtime, RegionReplies.ForCity(city, clockStart.ToUnixTimeSeconds()))
             : ScriptedHttpsGet.Failing(Runtime, scenario.RegionError);
         Runtime.Services.Set(network);
-        // The scripted network answers whatever is asked, so the lookup needs only some host to be attempted.
-        Runtime.Services.Set(new PublisherSettings { RegionHost = ScriptedRegionHost });
+        // The scripted network answers whatever is asked, so the lookup needs only some host to be attempted. A
+        // scenario that says nothing of the region runs like a desktop without a lookup host: nothing is asked.
+        Runtime.Services.Set(new PublisherSettings { RegionHost = scenario.RegionScripted ? ScriptedRegionHost : "" });
     }
 
     /// <summary>The region-lookup host of a scenario run; the scenario's "region" answers for it.</summary>
     public const string ScriptedRegionHost = "region.scenario.invalid";
 
     public Runtime Runtime { get; }
+
+    /// <summary>Runs after every frame, once the runtime has ticked (a window draws the frame here).</summary>
+    public Action? AfterFrame { get; set; }
+
+    /// <summary>Runs after every snapshot step with its label (a window saves a picture of the screen here).</summary>
+    public Action<string>? AfterSnapshot { get; set; }
 
     /// <summary>How clicks and drags reach the UI.</summary>
     public IUiPointer Pointer { get; init; } = new EventSystemUiPointer();
@@ -85,8 +94,6 @@ public sealed partial class ScenarioRunner
     public ScenarioResult Run()
     {
         Runtime.MakeCurrent();
-        if (scenario.Autopilot)
-            errors.Add(new JsonObject { ["key"] = "autopilot", ["message"] = "the autopilot is not available yet; the run went on without it." });
         foreach (var (key, value) in scenario.Prefs) Runtime.Prefs.Set(key, value);
         if (scenario.Prefs.Count > 0) Runtime.Prefs.Flush();
         Startup.Begin(Runtime, options, scenario.StartName, scenario.StartIndex);
@@ -117,13 +124,16 @@ public sealed partial class ScenarioRunner
     /// <summary>Runs one frame with the input the steps have queued for it.</summary>
     private void RunFrame()
     {
+        CheckFrameBudget();
         var input = Runtime.Input;
         foreach (var key in pendingKeys) input.SetKey(key, true);
         foreach (var touch in pendingTouches) input.AddTouch(touch);
+        autopilot?.Fly(Runtime);
         framesRun++;
         // The device clock is the start plus the simulated real time, so it keeps pace with the frames exactly.
         clockSource.SetUtcNow(clockStart + TimeSpan.FromSeconds(RealSeconds));
         Runtime.Tick(FrameDelta);
+        AfterFrame?.Invoke();
         // Released after the frame: the release is seen by the next one.
         foreach (var key in pendingKeys) input.SetKey(key, false);
         if (pendingTouches.Count > 0) input.ClearTouches();

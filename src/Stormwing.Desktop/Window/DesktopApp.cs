@@ -31,8 +31,7 @@ public static class DesktopApp
         var capturing = options.Screenshot is not null;
         var settingsPath = WindowSettings.DefaultPath();
         var settings = capturing ? new WindowSettings() : WindowSettings.Load(settingsPath, runtime.Log);
-        ControlSettings.TiltSteering = settings.TiltSteering;
-        ControlSettings.SoundOn = !settings.Muted;
+        settings.ApplyControls();
         runtime.Services.Set(new PublisherSettings { RegionHost = settings.RegionLookupHost, MailDomain = settings.MailDomain });
         runtime.Services.Set(new HostBridge(runtime, new DesktopHost(runtime, settings.SetRequestAnswers())));
 

@@ -21,6 +21,7 @@ internal sealed class GameLoop(Runtime runtime, DesktopApplicationHost host, Lau
     private readonly AudioDevice audio = new();
     private readonly UiRenderer ui = new();
     private readonly SceneRenderer scene = new();
+    private readonly DesktopOverlays overlays = new();
 
     public int Run(WindowState window)
     {
@@ -28,6 +29,7 @@ internal sealed class GameLoop(Runtime runtime, DesktopApplicationHost host, Lau
         if (!scene.Lit) runtime.Log.Warning("The world shader did not compile; drawing without lights and fog.");
         ui.Load(runtime);
         audio.Open(runtime);
+        overlays.Create(runtime);
         Startup.Begin(runtime, options);
         try
         {
@@ -57,13 +59,16 @@ internal sealed class GameLoop(Runtime runtime, DesktopApplicationHost host, Lau
             }
             window.Update();
             input.Poll(runtime);
+            overlays.Update(runtime, Raylib.IsWindowFocused(), Raylib.IsKeyPressed(KeyboardKey.F1), Raylib.IsKeyPressed(KeyboardKey.F3));
             runtime.ScreenWidth = Raylib.GetScreenWidth();
             runtime.ScreenHeight = Raylib.GetScreenHeight();
             runtime.Tick(capture is not null ? ScreenshotFrameTime : Raylib.GetFrameTime());
             audio.Update(runtime);
+            var renderStart = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             scene.Draw(runtime);
             ui.Draw(runtime);
+            overlays.Record(runtime, Raylib.GetFrameTime(), Stopwatch.GetElapsedTime(renderStart).TotalSeconds, scene.DrawCalls);
             var saved = frame >= limit && capture is not null ? Screenshot.Save(capture, runtime.Log) : (bool?)null;
             Raylib.EndDrawing();
             if (frame < limit) continue;

@@ -5,12 +5,14 @@ using Stormwing.Game.Publisher;
 namespace Stormwing.Desktop.Window;
 
 /// <summary>
-/// The window's size and full-screen choice, the player's steering and sound choices, and how the desktop stands in
-/// for the phone's host (the region-lookup host, the support mail's domain, the answers to the host's set-requests),
-/// kept between runs in settings.json under the user's config folder. They are a convenience, not the player's
-/// progress: a file that cannot be read is reported once and replaced.
+/// The window's size and full-screen choice, the player's choices from the settings panels (steering, keys, sound,
+/// HUD size), and how the desktop stands in for the phone's host (the region-lookup host, the support mail's
+/// domain, the answers to the host's set-requests), kept between runs in settings.json under the user's config
+/// folder. They are a convenience, not the player's progress: a file that cannot be read is reported once and
+/// replaced. Members are settable, not init-only, so that the reader leaves a member the file lacks at its initial
+/// value: a file from an older game reads as that game's defaults.
 /// </summary>
-public sealed record WindowSettings
+public sealed partial record WindowSettings
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -18,31 +20,28 @@ public sealed record WindowSettings
     public const int MinHeight = 200;
     private const int MaxSide = 16384;
 
-    public int Width { get; init; } = DefaultWidth;
-    public int Height { get; init; } = DefaultHeight;
-    public bool FullScreen { get; init; }
+    public int Width { get; set; } = DefaultWidth;
+    public int Height { get; set; } = DefaultHeight;
+    public bool FullScreen { get; set; }
 
-    /// <summary>Steer by tilt rather than by the on-screen pad; files written before the choice existed read false.</summary>
-    public bool TiltSteering { get; init; }
+    /// <summary>Steer by tilt rather than by the on-screen pad.</summary>
+    public bool TiltSteering { get; set; }
 
-    /// <summary>
-    /// The player turned the sound off. Kept as "off" so that files written before the choice existed read as sound
-    /// on: the reader leaves a missing member at its type's default, not at an initialiser's.
-    /// </summary>
-    public bool Muted { get; init; }
+    /// <summary>The player turned the sound off.</summary>
+    public bool Muted { get; set; }
 
     /// <summary>The region-lookup service's host (and port); empty, the default, asks nothing.</summary>
-    public string RegionLookupHost { get; init; } = "";
+    public string RegionLookupHost { get; set; } = "";
 
     /// <summary>The domain after the at sign of the customer-service address.</summary>
-    public string MailDomain { get; init; } = PublisherSettings.DefaultMailDomain;
+    public string MailDomain { get; set; } = PublisherSettings.DefaultMailDomain;
 
     // What the desktop host answers to the set-requests: "-1" hides that button; the e-mail answer is the number
     // before the at sign. By default the policy, e-mail and account-deletion buttons show and more games hides.
-    public string PolicyAnswer { get; init; } = DefaultShow;
-    public string EmailAnswer { get; init; } = DefaultEmail;
-    public string AccountDeletionAnswer { get; init; } = DefaultShow;
-    public string MoreGamesAnswer { get; init; } = DefaultHide;
+    public string PolicyAnswer { get; set; } = DefaultShow;
+    public string EmailAnswer { get; set; } = DefaultEmail;
+    public string AccountDeletionAnswer { get; set; } = DefaultShow;
+    public string MoreGamesAnswer { get; set; } = DefaultHide;
 
     private const string DefaultShow = "0";
     private const string DefaultHide = "-1";
@@ -94,6 +93,14 @@ public sealed record WindowSettings
         }
     }
 
+    /// <summary>The settings as the file holds them.</summary>
+    public string ToText() => JsonSerializer.Serialize(this, WindowSettingsJson.Default.WindowSettings);
+
+    /// <summary>Equal when saving one over the other would not change the file (the key table is compared by content).</summary>
+    public bool Equals(WindowSettings? other) => other is not null && ToText() == other.ToText();
+
+    public override int GetHashCode() => StringComparer.Ordinal.GetHashCode(ToText());
+
     /// <summary>Writes the settings through a temporary file, so that a crash mid-write leaves the old file whole.</summary>
     public void Save(string path, Logger log)
     {
@@ -101,7 +108,7 @@ public sealed record WindowSettings
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, WindowSettingsJson.Default.WindowSettings));
+            File.WriteAllText(temp, ToText());
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

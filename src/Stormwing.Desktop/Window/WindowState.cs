@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Stormwing.Game.Flight;
 
 namespace Stormwing.Desktop.Window;
 
@@ -12,12 +11,10 @@ internal sealed class WindowState(WindowSettings start)
     private int windowedWidth = start.Width;
     private int windowedHeight = start.Height;
 
-    public WindowSettings Current => new()
+    public WindowSettings Current => new WindowSettings
     {
         Width = windowedWidth, Height = windowedHeight, FullScreen = Raylib.IsWindowFullscreen(),
-        TiltSteering = ControlSettings.TiltSteering,
-        Muted = !ControlSettings.SoundOn,
-    };
+    }.WithControls();
 
     public void Update()
     {

@@ -25,6 +25,13 @@ public sealed class AudioSource : Behaviour
         set => field = Math.Clamp(value, 0f, 1f);
     } = 1f;
 
+    /// <summary>Playback speed and pitch together: 1 as recorded, 2 an octave up; held in [0.25, 4].</summary>
+    public float Pitch
+    {
+        get;
+        set => field = float.IsFinite(value) ? Math.Clamp(value, 0.25f, 4f) : 1f;
+    } = 1f;
+
     /// <summary>Bumped by every <see cref="Play"/>, so that the device can tell a restart from a sound still going.</summary>
     public int PlayCount { get; private set; }
 

@@ -40,11 +40,11 @@ public sealed class HostBridge : IHostReplies
     public IReadOnlyList<HostCall> Calls => calls;
 
     /// <summary>Calls a host method that takes no arguments.</summary>
-    public void Call(string method) => Send(new HostCall(method, []));
+    public void Call(string method) => Send(new HostCall(method ?? "", []));
 
     /// <summary>Calls a host method that takes three strings, in this order.</summary>
     public void Call(string method, string first, string second, string third) =>
-        Send(new HostCall(method, [first ?? "", second ?? "", third ?? ""]));
+        Send(new HostCall(method ?? "", [first ?? "", second ?? "", third ?? ""]));
 
     /// <summary>
     /// Queues a host answer for the next frame's delivery stage, where it reaches only methods marked
@@ -60,7 +60,12 @@ public sealed class HostBridge : IHostReplies
 
     private void Send(HostCall call)
     {
-        ArgumentException.ThrowIfNullOrEmpty(call.Method);
+        if (string.IsNullOrEmpty(call.Method))
+        {
+            // A call without a method name reaches no host; like every host failure it is noted and play goes on.
+            runtime.Log.Warning("Host call without a method name ignored.");
+            return;
+        }
         if (calls.Count >= MaxKeptCalls) calls.RemoveRange(0, MaxKeptCalls / 2);
         calls.Add(call);
         if (Host is null)

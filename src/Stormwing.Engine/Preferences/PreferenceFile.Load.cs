@@ -1,4 +1,5 @@
 using System.Globalization;
+using Stormwing.Engine.Files;
 
 namespace Stormwing.Engine.Preferences;
 
@@ -19,12 +20,17 @@ public sealed partial class PreferenceFile
         {
             Directory.CreateDirectory(Folder);
             RemoveLeftoverTempFiles();
-            if (!File.Exists(Path)) return true;
-            using var stream = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > MaxFileBytes)
-                return MoveAside($"larger than {MaxFileBytes.ToString(CultureInfo.InvariantCulture)} bytes");
-            data = new byte[stream.Length];
-            stream.ReadExactly(data);
+            switch (BoundedFile.Read(Path, MaxFileBytes, out data))
+            {
+                case BoundedRead.Missing:
+                    return true;
+                case BoundedRead.NotRegular:
+                    // Saving could only fail on every change; one line now says why nothing is kept.
+                    Log.Error($"Preferences: {Path} is not a regular file (a folder, a pipe or a device); this run keeps its preferences in memory only.");
+                    return false;
+                case BoundedRead.TooLarge:
+                    return MoveAside($"larger than {MaxFileBytes.ToString(CultureInfo.InvariantCulture)} bytes");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -37,15 +43,24 @@ public sealed partial class PreferenceFile
     }
 
     // A temp file left behind is an interrupted write: the preference file beside it is still the last complete one.
+    // Another game on the same folder may be writing its own right now; it holds a lock on it until the rename.
     private void RemoveLeftoverTempFiles()
     {
         foreach (var temp in Directory.EnumerateFiles(Folder, FileName + ".*.tmp"))
         {
             try
             {
-                File.Delete(temp);
+                using var stale = new FileStream(temp, FileMode.Open, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (FileNotFoundException)
+            {
+                // Renamed into place by its writer a moment ago.
+            }
+            catch (IOException)
+            {
+                // Locked: a live process is still writing it, and renames it into place when done.
+            }
+            catch (UnauthorizedAccessException e)
             {
                 Log.Warning($"Preferences: could not remove the unfinished file {temp} ({e.Message}).");
             }

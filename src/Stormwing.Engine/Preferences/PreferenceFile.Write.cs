@@ -30,7 +30,11 @@ public sealed partial class PreferenceFile
             if (version <= writtenVersion) return null;
             try
             {
-                ReplaceFile(PreferenceJson.Write(entries));
+                var data = PreferenceJson.Write(entries);
+                // The next start would refuse such a file and move it aside, losing the profile; the old one stays.
+                if (data.LongLength > MaxFileBytes)
+                    return $"the file would be {data.LongLength.ToString(CultureInfo.InvariantCulture)} bytes, more than the {MaxFileBytes.ToString(CultureInfo.InvariantCulture)} a start reads; the last saved file is kept";
+                ReplaceFile(data);
                 writtenVersion = version;
                 return null;
             }
@@ -44,26 +48,38 @@ public sealed partial class PreferenceFile
     /// <summary>
     /// Replaces the file so that it holds either the old content or the new, whatever moment the process or the
     /// machine stops: the new text goes to a temp file in the same folder, reaches the disk, and is renamed over
-    /// the old file; the folder is then synced so that the rename itself is on disk.
+    /// the old file; the folder is then synced so that the rename itself is on disk. A preference file that is a
+    /// link is written through: the file it points to is replaced, and the link stays.
     /// </summary>
     private void ReplaceFile(byte[] data)
     {
-        var temp = $"{Path}.{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}.tmp";
+        var target = WriteTarget();
+        var temp = $"{target}.{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}.tmp";
         try
         {
+            // The lock on the temp file tells another game opening the same folder that this one is not stale;
+            // where the system allows it, the rename happens before the lock is let go.
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(data);
                 stream.Flush(flushToDisk: true);
+                if (!OperatingSystem.IsWindows()) File.Move(temp, target, overwrite: true);
             }
-            File.Move(temp, Path, overwrite: true);
+            if (OperatingSystem.IsWindows()) File.Move(temp, target, overwrite: true);
         }
         catch
         {
             TryDelete(temp);
             throw;
         }
-        DirectorySync.Sync(Folder);
+        DirectorySync.Sync(System.IO.Path.GetDirectoryName(target) ?? Folder);
+    }
+
+    private string WriteTarget()
+    {
+        var info = new FileInfo(Path);
+        if (info.LinkTarget is null) return Path;
+        return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? Path;
     }
 
     private static void TryDelete(string path)

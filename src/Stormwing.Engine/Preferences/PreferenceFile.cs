@@ -82,9 +82,17 @@ public sealed partial class PreferenceFile
         return System.IO.Path.Combine(home, ".local", "share", "stormwing");
     }
 
-    /// <summary>The folder given on the command line (<c>--data-dir</c>), or the default one.</summary>
-    public static string FolderFor(string? dataDir) =>
-        string.IsNullOrEmpty(dataDir) ? DefaultFolder() : System.IO.Path.GetFullPath(dataDir);
+    /// <summary>
+    /// The folder given on the command line (<c>--data-dir</c>), or the default one when none was given. A blank
+    /// name is refused with <see cref="ArgumentException"/>: it is an unset variable, and taking it as "no folder"
+    /// would put a trial run on the player's own save.
+    /// </summary>
+    public static string FolderFor(string? dataDir)
+    {
+        if (dataDir is null) return DefaultFolder();
+        ArgumentException.ThrowIfNullOrWhiteSpace(dataDir);
+        return System.IO.Path.GetFullPath(dataDir);
+    }
 
     /// <summary>Where the desktop game keeps its log file: beside the preference file.</summary>
     public static string LogFilePath(string folder) => System.IO.Path.Combine(folder, LogFileName);

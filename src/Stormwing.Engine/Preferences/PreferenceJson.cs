@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Unicode;
+using Stormwing.Engine.Files;
 
 namespace Stormwing.Engine.Preferences;
 
@@ -25,6 +26,15 @@ internal static class PreferenceJson
         // Keeps Chinese and other non-Latin text readable in the file; markup characters are still escaped.
         Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
         Indented = true,
+    };
+
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
+
+    private static readonly JsonReaderOptions CheckOptions = new()
+    {
+        AllowTrailingCommas = false,
+        CommentHandling = JsonCommentHandling.Disallow,
+        MaxDepth = 8,
     };
 
     private static readonly JsonDocumentOptions ReaderOptions = new()
@@ -78,12 +88,16 @@ internal static class PreferenceJson
     public static bool TryRead(byte[] data, out List<KeyValuePair<string, PrefValue>> entries, out string problem)
     {
         entries = [];
+        // Editors on some systems start a UTF-8 file with a byte-order mark; the text after it is what counts.
+        var text = data.AsMemory();
+        if (text.Span.StartsWith(ByteOrderMark)) text = text[ByteOrderMark.Length..];
+        if (!StrictJson.TryCheck(text.Span, CheckOptions, out problem)) return false;
         try
         {
-            using var document = JsonDocument.Parse(data, ReaderOptions);
+            using var document = JsonDocument.Parse(text, ReaderOptions);
             return TryReadRoot(document.RootElement, entries, out problem);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             problem = $"not valid JSON ({e.Message})";
             return false;
@@ -99,7 +113,7 @@ internal static class PreferenceJson
             problem = "not a preference file";
             return false;
         }
-        if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out var v) || v != FormatVersion)
+        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out var v) || v != FormatVersion)
         {
             problem = "unknown format version";
             return false;

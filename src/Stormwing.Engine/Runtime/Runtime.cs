@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Diagnostics;
 using Stormwing.Engine.Input;
@@ -92,12 +93,15 @@ public sealed partial class Runtime
     public void Tick(float realDelta)
     {
         MakeCurrent();
+        var frameStart = Stopwatch.GetTimestamp();
         InFrame = true;
         Scenes.RunPendingLoad();
         AdvanceTime(realDelta);
         DeliverQueued();
         RunSystems(static s => s.EarlyFrame());
+        var physicsStart = Stopwatch.GetTimestamp();
         RunPhysicsSteps();
+        var physics = Stopwatch.GetElapsedTime(physicsStart).TotalSeconds;
         World.RunStarts();
         RunCallbacks(World.Updates, static b => b.Update(), "Update");
         Scheduler.RunFrame();
@@ -105,7 +109,11 @@ public sealed partial class Runtime
         RunSystems(static s => s.LateFrame());
         RunGui();
         EndFrame();
+        LastFrameTimings = new FrameTimings(physics, Stopwatch.GetElapsedTime(frameStart).TotalSeconds - physics);
     }
+
+    /// <summary>Where the CPU time of the last <see cref="Tick"/> went.</summary>
+    public FrameTimings LastFrameTimings { get; private set; }
 
     private void AdvanceTime(float realDelta)
     {
@@ -141,11 +149,16 @@ public sealed partial class Runtime
     private void RunPhysicsSteps()
     {
         var step = (double)Time.StepDelta;
-        if (step <= 0) return;
         var frameDelta = Time.Delta;
         // A tiny tolerance keeps float-sized frame times (1/50 s) from missing a step by rounding.
-        while (stepTime + step <= now + 1e-9)
+        for (var steps = 0; stepTime + step <= now + 1e-9; steps++)
         {
+            if (steps == TimeState.MaxStepsPerFrame)
+            {
+                // A stall or a huge time scale: catching up would take longer than the frame it catches up for.
+                stepTime = now;
+                break;
+            }
             stepTime += step;
             Time.InPhysicsStep = true;
             Time.StepTime = (float)stepTime;

@@ -98,12 +98,11 @@ public partial class GameManager
         AdsNotAvailable?.SetActive(false);
     }
 
-    public void GiveCoin() => StoredKeys.Score.Set(StoredKeys.Score.Get() + 1000);
+    public void GiveCoin() => Purse.Add(StoredKeys.Score, 1000);
 
     public void GiveBullets(int value2)
     {
-        StoredKeys.Bullets.Set(StoredKeys.Bullets.Get() + value2);
-        Bullets = StoredKeys.Bullets.Get();
+        Bullets = Purse.Add(StoredKeys.Bullets, value2);
     }
 
     public void WatchAddforCoin()

@@ -47,7 +47,7 @@ public class ScoreScript : Behaviour
     {
         currentscore = GameRandom.Shared.Range(100, 200);
         // Read the balance again: coins granted earlier in this frame must not be overwritten.
-        score = StoredKeys.Score.Get() + currentscore;
+        score = Purse.Add(StoredKeys.Score.Get(), currentscore);
         Show();
         StoredKeys.Score.Set(score);
         currentscore = 0;

@@ -67,7 +67,7 @@ public class Statistics : Behaviour
     public void Diamondsadd()
     {
         Diamonndcurrentscore = GameRandom.Shared.Range(500, 1500);
-        Dimaoondscore += Diamonndcurrentscore;
+        Dimaoondscore = Purse.Add(Dimaoondscore, Diamonndcurrentscore);
         StoredKeys.Diamond.Set(Dimaoondscore);
         dimaonds = StoredKeys.Diamond.Get();
         Show(Dimaoondscore, DiamondScore, DiamondScore1, DiamondScore2);

@@ -1,3 +1,4 @@
+using Stormwing.Engine.Input;
 using Stormwing.Engine.Platform;
 using Stormwing.Game.Publisher;
 
@@ -57,6 +58,37 @@ public class RewardsOverlayTests
         run.Click("AdMore/体力/获得体力/btnOk").Click("AdMore/体力/Card/Top/关闭").Click("AdMore/主页/btnClose");
         Assert.False(run.Active("AdMore/主页"));
         Assert.Equal(0, run.Errors);
+    }
+
+    [Fact]
+    public void Escape_closes_the_overlay_panel_on_top_first_and_the_keys_reach_only_its_buttons()
+    {
+        var run = Menu();
+        run.Seconds(3.1f);
+        Assert.True(run.Active("Splansh2024/policy") && run.Active("AdMore/签到"));
+
+        Press(run, Key.Escape);
+        Assert.False(run.Active("Splansh2024/policy"));
+        Assert.True(run.Active("AdMore/签到"));
+        Press(run, Key.Escape);
+        Assert.False(run.Active("AdMore/签到"));
+
+        run.Click("MenuCanvas/pnMainMenu/btnRewards");
+        Press(run, Key.Right);
+        var selected = Stormwing.Engine.Ui.UiEventSystem.For(run.Runtime).Selected;
+        Assert.NotNull(selected);
+        Assert.True(selected.SceneObject.Transform.IsChildOf(run.Object("AdMore/主页").Transform));
+        Press(run, Key.Escape);
+        Assert.False(run.Active("AdMore/主页"));
+        Assert.Equal(0, run.Errors);
+    }
+
+    private static void Press(GameRun run, Key key)
+    {
+        run.Runtime.Input.SetKey(key, true);
+        run.Frames(1);
+        run.Runtime.Input.SetKey(key, false);
+        run.Frames(1);
     }
 
     [Fact]

@@ -79,15 +79,6 @@ public class ReportTests
     }
 
     [Fact]
-    public void Autopilot_is_reported_as_not_available_yet()
-    {
-        var (result, _) = RunWith("""{"start": "ScenarioLab", "autopilot": true}""");
-
-        Assert.Equal(1, result.ExitCode);
-        Assert.Equal("autopilot", result.Errors.Single()!["key"]!.GetValue<string>());
-    }
-
-    [Fact]
     public void Start_scene_that_is_not_in_the_catalog_is_an_error()
     {
         var (result, _) = RunWith("""{"start": "Nowhere"}""");

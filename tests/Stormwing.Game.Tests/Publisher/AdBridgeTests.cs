@@ -57,6 +57,29 @@ public class AdBridgeTests
     }
 
     [Fact]
+    public void A_host_that_fails_or_a_call_without_a_name_is_noted_and_play_goes_on()
+    {
+        var rig = new PublisherRig().Start();
+        var failing = new Stormwing.Engine.Platform.HostBridge(rig.Runtime, new FailingHost());
+        rig.Runtime.Services.Set(failing);
+
+        ADSS.Ins.ShowAD("");
+        ADSS.Ins.ShowCustomAd();
+        rig.Frames(1);
+
+        Assert.Equal(["ShowAD_YS"], failing.Calls.Select(c => c.Method));
+        Assert.True(rig.Logged("Host call without a method name ignored."));
+        Assert.True(rig.Logged("Host call ShowAD_YS failed: no such method"));
+        Assert.Equal(0, rig.Errors);
+    }
+
+    private sealed class FailingHost : Stormwing.Engine.Platform.IHost
+    {
+        public void Call(Stormwing.Engine.Platform.HostCall call, Stormwing.Engine.Platform.IHostReplies replies) =>
+            throw new MissingMethodException("no such method");
+    }
+
+    [Fact]
     public void A_rewarded_request_of_the_shop_goes_through_the_bridge_and_its_answer_comes_back()
     {
         var rig = new PublisherRig(() => new SceneObject("AdsManager").AddComponent<Stormwing.Game.Economy.AdsManager>()).Start();

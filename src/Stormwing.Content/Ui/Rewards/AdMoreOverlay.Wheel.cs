@@ -1,3 +1,4 @@
+using Stormwing.Content.Art;
 using System.Globalization;
 using System.Numerics;
 using Stormwing.Engine.Core;
@@ -21,7 +22,7 @@ public static partial class AdMoreOverlay
             new UiButtonSpec("关闭", () => Hide(panel), "关闭"));
         buttons[1].SceneObject.AddComponent<PauseButton>();
         Wheel(main);
-        main.Icon("Pointer", PrizeWheelTexture.Pointer, UiRect.Centre(48f, 48f, 0f, 195f));
+        main.Icon("Pointer", GameTextures.PrizePointer, UiRect.Centre(48f, 48f, 0f, 195f));
 
         var claim = panel.Panel("领取", shade: UiStyle.Shade, active: false);
         claim.Frame(560f, 300f);
@@ -42,7 +43,7 @@ public static partial class AdMoreOverlay
         var wheel = main.Panel("wheelVideo", UiRect.Centre(360f, 360f, 0f, 10f));
         wheel.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite(PrizeWheelTexture.Wheel);
+            i.Sprite = new Sprite(GameTextures.PrizeWheel);
             i.RaycastTarget = false;
         });
         for (var sector = 0; sector < WheelCoins.Length; sector++)

@@ -23,7 +23,6 @@ public static partial class AdMoreOverlay
     public static AdMore Add()
     {
         var root = UiKit.Canvas(Name, SortOrder);
-        PrizeWheelTexture.Install(root.Runtime);
         var home = Home(root, out var coins, out var stamina);
         var signIn = SignIn(root);
         var raffle = Raffle(root);

@@ -14,7 +14,8 @@ public static class ConsentPanel
 
     public static SceneObject Add()
     {
-        var root = UiKit.Canvas(Name, 30);
+        // Above the rewards overlay: consent comes before any reward.
+        var root = UiKit.Canvas(Name, 45);
         var policy = root.Panel("policy", shade: UiStyle.Shade, active: false);
         policy.Frame(820f, 560f);
         policy.Title(PrivacyText.Title, 280f, 740f);

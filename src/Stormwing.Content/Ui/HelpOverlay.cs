@@ -1,0 +1,66 @@
+using Stormwing.Engine.Core;
+using Stormwing.Engine.Ui;
+using Stormwing.Game.Flight;
+
+namespace Stormwing.Content.Ui;
+
+/// <summary>
+/// The controls help that F1 shows over any screen: every way to steer, fire and move around the game, with the
+/// keys as the player has bound them. Its text is written each time it opens.
+/// </summary>
+public sealed class HelpOverlay : Behaviour
+{
+    public const string ObjectName = "HelpOverlay";
+    private const float Width = 900f;
+    private const float Height = 560f;
+
+    public Text? Keys;
+    public Text? Pointer;
+
+    /// <summary>Builds the overlay, hidden, on a canvas of its own above every scene's canvases.</summary>
+    public static SceneObject Build()
+    {
+        var canvas = UiKit.Canvas(ObjectName, sortOrder: 1000);
+        var panel = canvas.Panel("Help", shade: UiStyle.Shade);
+        panel.Frame(Width, Height);
+        panel.Title("Controls", Height / 2f, Width - 40f);
+        var help = canvas.AddComponent<HelpOverlay>();
+        help.Keys = panel.Label("txtKeys", "", UiRect.Centre(400f, 360f, -215f, -20f), UiStyle.BodySize, TextAlignment.UpperLeft);
+        help.Pointer = panel.Label("txtPointer", "", UiRect.Centre(400f, 360f, 215f, -20f), UiStyle.BodySize, TextAlignment.UpperLeft, UiStyle.MutedText);
+        panel.Label("txtClose", "F1 closes this help", UiRect.Centre(Width - 60f, 40f, 0f, -Height / 2f + 36f), UiStyle.SmallSize, colour: UiStyle.MutedText);
+        canvas.SetActive(false);
+        return canvas;
+    }
+
+    protected override void OnEnabled()
+    {
+        if (Keys is not null)
+        {
+            Keys.Value = string.Join('\n',
+                $"Steer  {Key(ControlAction.SteerLeft)} {Key(ControlAction.SteerRight)} {Key(ControlAction.NoseDown)} {Key(ControlAction.NoseUp)}, arrows",
+                $"Fire  {Key(ControlAction.Fire)}",
+                $"Weapon  {Key(ControlAction.SwitchWeapon)}",
+                $"View  {Key(ControlAction.ChangeView)}",
+                "Pause, back  Esc",
+                "Menus  arrows, Enter",
+                "Free camera  F2",
+                "Performance  F3",
+                "Full screen  F11");
+        }
+        if (Pointer is not null)
+        {
+            Pointer.Value = string.Join('\n',
+                "Mouse",
+                ControlSettings.MouseSteering ? "  the jet flies toward the pointer" : "  drag the pad to steer",
+                "  left button on the view fires",
+                "",
+                "Gamepad",
+                "  left stick steers",
+                "  right trigger fires",
+                "  Y weapon, X view",
+                "  A presses, B and Start go back");
+        }
+    }
+
+    private static string Key(ControlAction action) => ControlsPanel.KeyName(ControlSettings.KeyFor(action));
+}
