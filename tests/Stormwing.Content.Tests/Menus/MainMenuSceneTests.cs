@@ -84,6 +84,7 @@ public class MainMenuSceneTests
         var saved = Game.Flight.ControlSettings.SoundOn;
         try
         {
+            Game.Flight.ControlSettings.SoundOn = true;
             var run = Menu().Frames(1);
             Assert.True(run.Active("Music"));
 
