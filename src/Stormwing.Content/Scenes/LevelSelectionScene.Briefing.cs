@@ -16,17 +16,17 @@ public static partial class LevelSelectionScene
     private static void BuildMissionStart(SceneObject canvas, SceneObject controller, LevelSelection selection, params SceneObject?[] beneath)
     {
         // The briefing keeps the middle of the card clear: the busy indicator turns there once Play is pressed.
-        var start = canvas.Dialog("startmission", "Mission Briefing", 780f, 480f);
+        var start = canvas.Dialog("startmission", "Mission Briefing", 780f, 540f);
         start.AddComponent<Animation>().AddClip(new AnimationClip("open").Scale(0.94f, 1f, 0f, 0.16f));
-        var panel = start.Panel("panelMission", UiRect.Centre(720f, 124f, 0f, 82f), UiStyle.RowBacking);
-        var text = panel.Label("txtMission", "", UiRect.Centre(690f, 118f), UiStyle.BodySize, TextAlignment.MiddleCenter);
+        var panel = start.Panel("panelMission", UiRect.Centre(720f, 114f, 0f, 121f), UiStyle.RowBacking);
+        var text = panel.Label("txtMission", "", UiRect.Centre(690f, 110f), UiStyle.BodySize, TextAlignment.MiddleCenter);
         controller.AddComponent<MissionUI>(m =>
         {
             m.panelMission = panel;
             m.txtMission = text;
             m.missions = Briefings();
         });
-        var buttons = start.ButtonRow(-170f, 240f,
+        var buttons = start.ButtonRow(-195f, 240f,
             new UiButtonSpec("btnClose", () => start.SetActive(false), "Back"),
             new UiButtonSpec("btnPlay", selection.playbutton, "Play", UiButtonKind.Primary));
         buttons[0].OnEscape();

@@ -39,7 +39,7 @@ public static partial class LevelSelectionScene
             s.multipleLockSprite = new Sprite?[3 * GroupSize];
             for (var n = 1; n <= 3 * GroupSize; n++) s.multipleLockSprite[n - 1] = new Sprite(MenuTextures.GroupLock((n - 1) / GroupSize + 1));
         });
-        if (Game.Menus.MainMenuUI.MusicOn) selection.music = MainMenuScene.Music();
+        if (Game.Flight.ControlSettings.SoundOn) selection.music = MainMenuScene.Music();
 
         var canvas = UiKit.Canvas("LevelCanvas");
         var screen = canvas.Panel("pnLevelSelection", shade: UiStyle.Backdrop);

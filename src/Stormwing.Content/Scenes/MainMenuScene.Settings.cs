@@ -27,8 +27,8 @@ public static partial class MainMenuScene
         // The choice in force wears the green face.
         void ShowSound()
         {
-            on!.SceneObject.GetComponent<Image>()!.Sprite = UiStyle.ButtonSprite(MainMenuUI.MusicOn ? UiButtonKind.Primary : UiButtonKind.Secondary);
-            off!.SceneObject.GetComponent<Image>()!.Sprite = UiStyle.ButtonSprite(MainMenuUI.MusicOn ? UiButtonKind.Secondary : UiButtonKind.Primary);
+            on!.SceneObject.GetComponent<Image>()!.Sprite = UiStyle.ButtonSprite(ControlSettings.SoundOn ? UiButtonKind.Primary : UiButtonKind.Secondary);
+            off!.SceneObject.GetComponent<Image>()!.Sprite = UiStyle.ButtonSprite(ControlSettings.SoundOn ? UiButtonKind.Secondary : UiButtonKind.Primary);
         }
         on = settings.Button("btnSoundOn", () => { menu.SoundOn(); ShowSound(); }, "On", UiRect.Centre(150f, 52f, SettingsControlX - 80f, 110f));
         off = settings.Button("btnSoundOff", () => { menu.SoundOff(); ShowSound(); }, "Off", UiRect.Centre(150f, 52f, SettingsControlX + 80f, 110f));

@@ -8,27 +8,18 @@ namespace Stormwing.Game.Menus;
 
 public partial class MainMenuUI
 {
-    /// <summary>The menu's music; it plays while the sound setting is on.</summary>
+    /// <summary>The menu's music; it plays while the sound setting (shared with the play scene's) is on.</summary>
     public SceneObject? Music;
-
-    /// <summary>
-    /// The sound setting: the same choice as the play scene's settings, which the desktop keeps between runs.
-    /// </summary>
-    public static bool MusicOn
-    {
-        get => ControlSettings.SoundOn;
-        set => ControlSettings.SoundOn = value;
-    }
 
     public void SoundOn()
     {
-        MusicOn = true;
+        ControlSettings.SoundOn = true;
         Music?.SetActive(true);
     }
 
     public void SoundOff()
     {
-        MusicOn = false;
+        ControlSettings.SoundOn = false;
         Music?.SetActive(false);
     }
 
@@ -47,5 +38,5 @@ public partial class MainMenuUI
         ControlSettings.MouseSteering = tilt;
     }
 
-    private void ApplySoundSetting() => Music?.SetActive(MusicOn);
+    private void ApplySoundSetting() => Music?.SetActive(ControlSettings.SoundOn);
 }

@@ -81,9 +81,10 @@ public class MainMenuSceneTests
     [Fact]
     public void Switching_the_sound_off_stops_the_menu_music_for_the_next_visit_too()
     {
-        var saved = Game.Menus.MainMenuUI.MusicOn;
+        var saved = Game.Flight.ControlSettings.SoundOn;
         try
         {
+            Game.Flight.ControlSettings.SoundOn = true;
             var run = Menu().Frames(1);
             Assert.True(run.Active("Music"));
 
@@ -95,7 +96,7 @@ public class MainMenuSceneTests
         }
         finally
         {
-            Game.Menus.MainMenuUI.MusicOn = saved;
+            Game.Flight.ControlSettings.SoundOn = saved;
         }
     }
 

@@ -119,7 +119,7 @@ public class MainMenuTests
 
     private static MenuWorld Menu(out Func<MainMenuUI> menu, float timeScale = 1f)
     {
-        MainMenuUI.MusicOn = true;
+        Game.Flight.ControlSettings.SoundOn = true;
         var world = MenuWorld.With().Build("MainMenu", () =>
         {
             Engine.Runtime.Current.Time.Scale = timeScale;
