@@ -5,21 +5,14 @@ namespace Stormwing.Game.Economy;
 
 public partial class DeductionMoney
 {
-    public void GiveDiamond(int value1)
-    {
-        StoredKeys.Diamond.Set(StoredKeys.Diamond.Get() + value1);
-        diamond = StoredKeys.Diamond.Get();
-    }
+    // Every grant stops at the int's limits, like every other balance change.
+    public void GiveDiamond(int value1) => diamond = Purse.Add(StoredKeys.Diamond, value1);
 
-    public void GiveCoin() => StoredKeys.Score.Set(StoredKeys.Score.Get() + 1000);
+    public void GiveCoin() => Purse.Add(StoredKeys.Score, 1000);
 
-    public void TransferMissiles(int value) => StoredKeys.Missiles.Set(StoredKeys.Missiles.Get() + value);
+    public void TransferMissiles(int value) => Purse.Add(StoredKeys.Missiles, value);
 
-    public void GiveBullets(int value2)
-    {
-        StoredKeys.Bullets.Set(StoredKeys.Bullets.Get() + value2);
-        Bullets = StoredKeys.Bullets.Get();
-    }
+    public void GiveBullets(int value2) => Bullets = Purse.Add(StoredKeys.Bullets, value2);
 
     public void WatchAddforDiamond() => Request("DiamondsGive", StoredKeys.GiveDiamond);
 

@@ -57,7 +57,7 @@ public partial class DeductionMoney
             NoCoin();
             return;
         }
-        coin -= price;
+        coin = Purse.Subtract(coin, price);
         grant();
     }
 }

@@ -54,6 +54,23 @@ public class RewardedGrantsTests
     }
 
     [Theory]
+    [InlineData("GiveDiamond", "diamond")]
+    [InlineData("WatchaddCoin", "score")]
+    [InlineData("TransferMissiles", "Missiles")]
+    [InlineData("GiveBullets", "Bullets")]
+    public void A_grant_at_the_top_balance_keeps_the_top_balance(string flag, string stock)
+    {
+        var world = MenuWorld.With((flag, 1), (stock, int.MaxValue)).Load("GamePlay");
+        Ads(world).ShowRewardedVideo();
+
+        Watched(world);
+
+        Assert.Equal(int.MaxValue, world.Pref(stock));
+        Assert.Equal(0, world.Pref(flag));
+        Assert.Equal(0, world.Errors);
+    }
+
+    [Theory]
     [InlineData(false, 6, true)]
     [InlineData(true, 5, false)]
     public void A_skip_completes_the_level_unless_it_was_lost_while_the_video_ran(bool lostFirst, int unlocked, bool won)

@@ -30,6 +30,22 @@ public class ShopTests
         Assert.Equal(0, world.Errors);
     }
 
+    [Theory]
+    [InlineData("diamonds", "diamond")]
+    [InlineData("bullets", "Bullets")]
+    [InlineData("missiles", "Missiles")]
+    public void A_pack_bought_at_the_top_stock_keeps_the_top_stock(string panel, string stock)
+    {
+        var (world, shop) = Shop(("score", 5000), (stock, int.MaxValue));
+        Open(shop, panel);
+        world.Frames(1);
+
+        shop.DeductCoin(4000);
+
+        Assert.Equal((1000, int.MaxValue), (world.Pref("score"), world.Pref(stock)));
+        Assert.Equal(0, world.Errors);
+    }
+
     [Fact]
     public void The_big_diamond_pack_says_so_in_the_log_and_keeps_the_total()
     {
