@@ -26,7 +26,7 @@ public partial class AIController
             return false;
         }
         attacking = true;
-        if (Draw(0, 100) <= AttackRate) flight!.WeaponControl?.LaunchWeapon(WeaponSelected);
+        if (Draw(0, 100) <= AttackRate && flight!.WeaponControl is { IsAlive: true } weapons) weapons.LaunchWeapon(WeaponSelected);
         if (d < DistanceAttack / 3f) turnPosition();
         return true;
     }

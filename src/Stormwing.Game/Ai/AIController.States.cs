@@ -53,14 +53,17 @@ public partial class AIController
         {
             AIstate = AIState.Patrol;
             timestatetemp = Time.Now;
-            return;
         }
-        flight!.PositionTarget = target.Transform.Position;
-        if (!shootTarget(flight.PositionTarget))
+        else
         {
-            var patience = attacking ? 5f : 7f;
-            if (Time.Now > timestatetemp + patience) turnPosition();
+            flight!.PositionTarget = target.Transform.Position;
+            if (!shootTarget(flight.PositionTarget))
+            {
+                var patience = attacking ? 5f : 7f;
+                if (Time.Now > timestatetemp + patience) turnPosition();
+            }
         }
+        // The leash holds whether or not the target is still there.
         Leash();
     }
 

@@ -13,6 +13,12 @@ namespace Stormwing.Game.Ai;
 /// </summary>
 public class EnemySpawner : Behaviour
 {
+    /// <summary>
+    /// Spawning on or off. The component itself stays enabled, so its interval starts with the level even when it
+    /// is placed switched off, and switching it back on never restarts the interval.
+    /// </summary>
+    public new bool Enabled = true;
+
     /// <summary>What may be spawned.</summary>
     public List<Template?> Objectman = [];
 
@@ -45,6 +51,7 @@ public class EnemySpawner : Behaviour
 
     protected override void Update()
     {
+        if (!Enabled) return;
         var present = SceneObject.Runtime.World.CountWithTag(Tag);
         if (present >= enemyCount || !(Time.Now > timetemp + timeSpawn)) return;
         timetemp = Time.Now;

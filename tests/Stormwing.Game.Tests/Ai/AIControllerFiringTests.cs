@@ -57,6 +57,19 @@ public class AIControllerFiringTests
     }
 
     [Fact]
+    public void A_removed_weapon_rack_is_never_fired_and_the_chase_goes_on()
+    {
+        var w = Chasing(new Vector3(0f, 0f, 200f));
+        w.Rack.Destroy();
+        w.Frames(1);
+        var shots = w.Rack.Shots.Count;
+        w.Frames(10);
+        Assert.Equal(shots, w.Rack.Shots.Count);
+        Assert.Equal(AIState.Attacking, w.Pilot.AIstate);
+        Assert.Equal(0, w.Errors);
+    }
+
+    [Fact]
     public void With_the_nose_off_the_target_it_picks_another_launcher_for_the_next_pass()
     {
         var w = Chasing(new Vector3(0f, 0f, -200f), dice: ScriptedDice.Always(2));

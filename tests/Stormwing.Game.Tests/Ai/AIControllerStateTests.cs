@@ -124,9 +124,10 @@ public class AIControllerStateTests
     }
 
     [Theory]
-    [InlineData(AIState.Attacking)]
-    [InlineData(AIState.TurnPosition)]
-    public void Straying_past_the_leash_drops_the_target_and_heads_for_the_centre(AIState from)
+    [InlineData(AIState.Attacking, false)]
+    [InlineData(AIState.Attacking, true)]
+    [InlineData(AIState.TurnPosition, false)]
+    public void Straying_past_the_leash_drops_the_target_and_heads_for_the_centre(AIState from, bool targetLost)
     {
         var centre = new Vector3(0f, 0f, 500f);
         var w = AiWorld.Start(new Vector3(0f, 0f, 2000f), p =>
@@ -135,6 +136,13 @@ public class AIControllerStateTests
             p.FlyDistance = 1000f;
         }, centre: centre, chase: true);
         Assert.Equal(from, w.Pilot.AIstate);
+        if (targetLost)
+        {
+            // Gone at the end of this frame: the next one finds no target and the jet past the leash.
+            w.Player.Destroy();
+            w.Frames(1);
+            Assert.Equal(from, w.Pilot.AIstate);
+        }
         w.Jet.Transform.Position = new Vector3(0f, 0f, -501f);
         w.Frames(1);
         Assert.Equal(AIState.Idle, w.Pilot.AIstate);

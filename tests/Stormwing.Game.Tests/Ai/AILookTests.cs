@@ -90,6 +90,22 @@ public class AILookTests
         Assert.Equal(0, world.Errors);
     }
 
+    [Theory]
+    // Each tag's search starts afresh: a far object of the later tag beats a near one of the earlier tag, and a
+    // later tag with nothing carrying it changes nothing.
+    [InlineData(true, 500f)]
+    [InlineData(false, 10f)]
+    public void The_nearest_of_the_last_tag_that_has_any_objects_wins(bool allyPresent, float expectedZ)
+    {
+        var world = allyPresent
+            ? Turret(("Player", new Vector3(0f, 0f, 10f)), ("Ally", new Vector3(0f, 0f, 500f)))
+            : Turret(("Player", new Vector3(0f, 0f, 10f)));
+        look.TargetTag = ["Player", "Ally"];
+        world.Stepper.Seconds(3.2f);
+        Assert.Equal(expectedZ, look.CurrentTarget!.Transform.Position.Z);
+        Assert.Equal(0, world.Errors);
+    }
+
     [Fact]
     public void With_nothing_to_shoot_at_it_waits_and_a_destroyed_target_is_let_go()
     {

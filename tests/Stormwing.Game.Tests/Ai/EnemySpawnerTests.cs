@@ -125,6 +125,22 @@ public class EnemySpawnerTests
         Assert.Equal(0, world.Errors);
     }
 
+    [Fact]
+    public void Placed_switched_off_its_interval_still_runs_from_the_level_start()
+    {
+        var world = Spawning(0, s =>
+        {
+            s.timeSpawn = 3f;
+            s.Enabled = false;
+        });
+        world.Stepper.Seconds(5f);
+        Assert.Equal(0, Tagged(world));
+        spawner.Enabled = true;
+        world.Stepper.Seconds(0.1f);
+        Assert.Equal(1, Tagged(world));
+        Assert.Equal(0, world.Errors);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
