@@ -11,6 +11,7 @@ public sealed partial class UiEventSystem
 
     private readonly List<Button> buttons = [];
     private readonly List<PauseButton> pauseMarks = [];
+    private readonly List<EscapeStop> escapeStops = [];
 
     /// <summary>The button that keyboard or gamepad navigation has highlighted, if any.</summary>
     public Button? Selected { get; private set; }
@@ -74,18 +75,25 @@ public sealed partial class UiEventSystem
     /// <summary>
     /// Presses the scene's pause button (see <see cref="PauseButton"/>); false when there is none to press. Of
     /// several usable marked buttons the one drawn on top wins, so Escape closes the dialog the player is looking at.
+    /// An active <see cref="EscapeStop"/> keeps Escape from reaching any button under its canvas.
     /// </summary>
     public bool PressPauseButton()
     {
         pauseMarks.Clear();
         runtime.World.FindAll(pauseMarks);
-        if (TopmostMarked() is { } marked) return marked.Click();
+        escapeStops.Clear();
+        runtime.World.FindAll(escapeStops);
+        escapeStops.RemoveAll(s => !s.IsActiveAndEnabled);
+        var marked = TopmostMarked(out var stopped);
+        if (marked is not null) return marked.Click();
+        if (stopped) return false;
         return runtime.World.Find(PauseButtonName)?.GetComponent<Button>() is { } named && IsUsable(named) && named.Click();
     }
 
-    private Button? TopmostMarked()
+    private Button? TopmostMarked(out bool stopped)
     {
-        if (pauseMarks.Count == 0) return null;
+        stopped = false;
+        if (pauseMarks.Count == 0 && escapeStops.Count == 0) return null;
         UiTree.SortedCanvases(runtime, canvases);
         for (var c = canvases.Count - 1; c >= 0; c--)
         {
@@ -93,6 +101,12 @@ public sealed partial class UiEventSystem
             for (var i = graphics.Count - 1; i >= 0; i--)
             {
                 if (graphics[i].GetComponent<Button>() is { } b && IsUsable(b) && b.GetComponent<PauseButton>() is not null) return b;
+            }
+            var canvas = canvases[c].Transform;
+            if (escapeStops.Exists(s => s.Transform.IsChildOf(canvas)))
+            {
+                stopped = true;
+                return null;
             }
         }
         // A marked button outside any canvas still counts.

@@ -61,15 +61,18 @@ public class RewardsOverlayTests
     }
 
     [Fact]
-    public void Escape_closes_the_overlay_panel_on_top_first_and_the_keys_reach_only_its_buttons()
+    public void Escape_neither_agrees_to_the_privacy_notice_nor_reaches_under_it_and_then_closes_the_panel_on_top()
     {
         var run = Menu();
         run.Seconds(3.1f);
         Assert.True(run.Active("Splansh2024/policy") && run.Active("AdMore/签到"));
 
         Press(run, Key.Escape);
-        Assert.False(run.Active("Splansh2024/policy"));
+        Press(run, Key.Escape);
+        Assert.True(run.Active("Splansh2024/policy"));
         Assert.True(run.Active("AdMore/签到"));
+        run.Click("Splansh2024/policy/btnAgree");
+        Assert.False(run.Active("Splansh2024/policy"));
         Press(run, Key.Escape);
         Assert.False(run.Active("AdMore/签到"));
 
