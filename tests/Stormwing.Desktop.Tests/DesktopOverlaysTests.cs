@@ -75,4 +75,31 @@ public sealed class DesktopOverlaysTests : IDisposable
         Frames(1, help: true);
         Assert.False(help.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Close button")]
+    public void The_help_closes_by_escape_or_its_button_and_leaves_play_paused_beneath(string how)
+    {
+        Frames(1, help: true);
+        var help = runtime.World.FindPath(HelpOverlay.ObjectName, includeInactive: true)!;
+        Assert.True(help.ActiveSelf && Paused);
+
+        if (how == "Escape")
+        {
+            runtime.Input.SetKey(Stormwing.Engine.Input.Key.Escape, true);
+            Frames(1);
+            runtime.Input.SetKey(Stormwing.Engine.Input.Key.Escape, false);
+        }
+        else
+        {
+            Assert.True(runtime.World.FindPath($"{HelpOverlay.ObjectName}/Help/btnClose")!.GetComponent<Button>()!.Click());
+        }
+        Frames(2);
+
+        Assert.False(help.ActiveSelf);
+        Assert.True(Paused, "closing the help resumed the game under it");
+        Assert.Equal(0f, runtime.Time.Scale);
+        Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
+    }
 }

@@ -25,9 +25,13 @@ public sealed class HelpOverlay : Behaviour
         panel.Frame(Width, Height);
         panel.Title("Controls", Height / 2f, Width - 40f);
         var help = canvas.AddComponent<HelpOverlay>();
-        help.Keys = panel.Label("txtKeys", "", UiRect.Centre(400f, 360f, -215f, -20f), UiStyle.BodySize, TextAlignment.UpperLeft);
-        help.Pointer = panel.Label("txtPointer", "", UiRect.Centre(400f, 360f, 215f, -20f), UiStyle.BodySize, TextAlignment.UpperLeft, UiStyle.MutedText);
-        panel.Label("txtClose", "F1 closes this help", UiRect.Centre(Width - 60f, 40f, 0f, -Height / 2f + 36f), UiStyle.SmallSize, colour: UiStyle.MutedText);
+        help.Keys = panel.Label("txtKeys", "", UiRect.Centre(400f, 330f, -215f, -5f), UiStyle.BodySize, TextAlignment.UpperLeft);
+        help.Pointer = panel.Label("txtPointer", "", UiRect.Centre(400f, 330f, 215f, -5f), UiStyle.BodySize, TextAlignment.UpperLeft, UiStyle.MutedText);
+        // The help sits over whatever screen was showing: Escape, a gamepad's B or a click closes it, never the
+        // pause panel under it.
+        var close = panel.Button("btnClose", () => canvas.SetActive(false), "Close (F1, Esc)", UiRect.Centre(280f, UiStyle.ButtonHeight, 0f, -Height / 2f + 55f),
+            kind: UiButtonKind.Primary);
+        close.SceneObject.AddComponent<PauseButton>();
         canvas.SetActive(false);
         return canvas;
     }
