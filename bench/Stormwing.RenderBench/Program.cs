@@ -29,8 +29,51 @@ double Bare()
     return fps;
 }
 
+// A level's flight: the engine drawing the play scene at level 24 (optionally with 1,000 extra jets in view)
+// against plain Raylib drawing the same meshes from a recording of the same flight.
+double LevelEngine(int extraJets)
+{
+    var stats = new FrameStats();
+    var options = new LaunchOptions { Level = 24, Frames = frames + warmup };
+    var run = new DesktopRunOptions { VSync = false, WarmupFrames = warmup, Stats = stats, FixedFrameTime = 1f / 60f };
+    var exit = DesktopApp.Run(options, LevelScenes.Catalog(extraJets), run);
+    if (exit != 0) throw new InvalidOperationException($"the game exited with {exit}");
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine, level 24{(extraJets > 0 ? $" + {extraJets} jets" : "")}: {stats.FramesPerSecond:F1} fps over {stats.Frames} frames, {stats.DrawCalls} draw calls a frame, {stats.AllocatedBytes / Math.Max(1, stats.Frames)} bytes allocated a frame"));
+    return stats.FramesPerSecond;
+}
+
+double LevelBare(int extraJets)
+{
+    var flight = FlightRecording.Record(24, frames + warmup, extraJets);
+    var fps = BareLevelLoop.Run(flight, warmup);
+    var draws = flight.Frames.Count > 0 ? flight.Frames[^1].Draws.Length : 0;
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare raylib, level 24{(extraJets > 0 ? $" + {extraJets} jets" : "")}: {fps:F1} fps over {frames} frames, {draws} draw calls a frame (last frame), {flight.Meshes.Count} meshes"));
+    return fps;
+}
+
+void Level(int extraJets)
+{
+    var bare = LevelBare(extraJets);
+    var engine = LevelEngine(extraJets);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio engine/bare, level 24{(extraJets > 0 ? $" + {extraJets} jets" : "")}: {engine / bare:F2}"));
+}
+
 switch (mode)
 {
+    case "level":
+        Level(0);
+        break;
+    case "level-engine":
+        LevelEngine(0);
+        break;
+    case "level-jets":
+        Level(1000);
+        break;
+    case "all":
+        Both();
+        Level(0);
+        Level(1000);
+        break;
     case "shot":
         // A picture of the stress scene, to see what is being timed.
         return DesktopApp.Run(new LaunchOptions { Scene = StressScene.Name, Screenshot = args[1], Frames = 60 }, GameScenes.Catalog().Add(StressScene.Name, StressScene.Build), new DesktopRunOptions());
@@ -41,9 +84,14 @@ switch (mode)
         Engine();
         break;
     default:
-        var bare = Bare();
-        var engine = Engine();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio engine/bare: {engine / bare:F2}"));
+        Both();
         break;
 }
 return 0;
+
+void Both()
+{
+    var bare = Bare();
+    var engine = Engine();
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio engine/bare: {engine / bare:F2}"));
+}

@@ -33,7 +33,7 @@ public class GamePlaySceneTests
 
         run.Frames(1);
         Assert.Equal(plan.Enemies, run.Enemies().Length);
-        Assert.Equal(plan.GroundTargets, run.GroundTargets().Length);
+        Assert.Equal(plan.GroundTargets + plan.Turrets, run.GroundTargets().Length);
         Assert.Equal($"{plan.TotalEnemies}/{plan.TotalEnemies}", run.Text($"{Hud}/Enemies/finalEnemyShowText"));
         Assert.Equal(plan.TimeLimit.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Text($"{Hud}/Time/TimerText"));
         Assert.Equal(0, run.Errors);
@@ -108,9 +108,11 @@ public class GamePlaySceneTests
         foreach (var target in ground) target.GetComponent<Target>()!.health = 0f;
         run.Frames(2);
         Assert.Equal($"0/{total}", run.Text($"{Hud}/Enemies/finalEnemyShowText"));
-        Assert.Empty(run.Enemies());
         Assert.InRange(run.Pref("score"), 100 * total, 199 * total);
-        run.Seconds(2.8f);
+        // A ground target lingers a tenth of a second in its blast.
+        run.Seconds(0.2f);
+        Assert.Empty(run.Enemies());
+        run.Seconds(2.6f);
         Assert.False(run.Active("GameCanvas/pnLevelComplete"));
         run.Seconds(0.3f);
 
@@ -213,6 +215,9 @@ public class GamePlaySceneTests
         var run = GameRun.Play(1);
         // Nobody steers: the jet would fly into a hill long before the time is up.
         run.Object("MissilePlayer").GetComponent<FlightOnHit>()!.Enabled = false;
+        // Nobody fights either: the enemies hold their fire, so the run ends on the timer alone.
+        foreach (var pilot in run.Object("Levels/Level1").GetComponentsInChildren<Game.Ai.AIController>()) pilot.AttackRate = -1;
+        foreach (var gun in run.Object("Levels/Level1").GetComponentsInChildren<Game.Ai.AILook>()) gun.Enabled = false;
         Assert.Equal(LevelPlan.DefaultTimeLimit, LevelTable.For(1).TimeLimit);
 
         run.Seconds(120.9f);

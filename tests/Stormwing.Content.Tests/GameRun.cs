@@ -3,6 +3,7 @@ using Stormwing.Engine.Core;
 using Stormwing.Engine.Diagnostics;
 using Stormwing.Engine.Hosting;
 using Stormwing.Engine.Ui;
+using Stormwing.Game.Flight;
 
 namespace Stormwing.Content.Tests;
 
@@ -21,9 +22,13 @@ internal sealed class GameRun
     public string Scene => Runtime.Scenes.Active?.Name ?? "";
     public int Errors => Runtime.Log.CountAt(LogLevel.Error) + Runtime.Exceptions.Count;
 
-    /// <summary>Starts the game at <paramref name="scene"/> with <paramref name="prefs"/> stored.</summary>
+    /// <summary>
+    /// Starts the game at <paramref name="scene"/> with <paramref name="prefs"/> stored, with the control and sound
+    /// choices of a first run (an earlier test may have changed them; they are the whole process's).
+    /// </summary>
     public static GameRun Start(string scene, int seed = 1, params (string Key, int Value)[] prefs)
     {
+        ControlSettings.Reset();
         var run = new GameRun(seed, prefs);
         run.Stepper.Load(scene);
         return run;

@@ -72,9 +72,29 @@ public static partial class GameTextures
         var library = TextureLibrary.Of(runtime);
         foreach (var (name, paint) in Painters)
         {
-            if (!library.Contains(name)) library.Add(paint());
+            if (library.Contains(name)) continue;
+            // One painted ahead is taken by one library only, so no two runtimes ever share a texture.
+            library.Add(PaintedAhead.TryRemove(name, out var ahead) ? ahead.Value : paint());
         }
         return library;
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<Texture>> PaintedAhead = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Starts painting every texture on worker threads for the next library to be filled (a first build of the play
+    /// scene), which then takes them instead of painting them one after the other. A texture still being painted is
+    /// waited for; the pixels are the same either way.
+    /// </summary>
+    public static void PaintAhead()
+    {
+        var library = TextureLibrary.Of(Runtime.Current);
+        foreach (var (name, paint) in Painters)
+        {
+            if (library.Contains(name)) continue;
+            var lazy = new Lazy<Texture>(paint);
+            if (PaintedAhead.TryAdd(name, lazy)) _ = Task.Run(() => lazy.Value);
+        }
     }
 
     /// <summary>The named texture of the runtime on this thread (painting the set on first use); null for an unknown name.</summary>

@@ -16,6 +16,10 @@ public static partial class GamePlayScene
 
     public static void Build()
     {
+        // The textures and environments are needed only after the aircraft (and the panels) are built; they can be
+        // painted and made on other cores meanwhile.
+        Art.GameTextures.PaintAhead();
+        Environments.BakeAhead();
         var game = new SceneObject("GameManager");
         var manager = game.AddComponent<GameManager>();
         game.AddComponent<KeyPressPaused>();

@@ -32,6 +32,8 @@ public static class DesertCanyon
         Buildings = new BuildingLook(new Color(0.8f, 0.68f, 0.5f), new Color(0.7f, 0.58f, 0.42f), 22, FlatRoofs: true),
     };
 
+    // Content is made once, at load, in loops far too hot for the unoptimised first compile to run them.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static float Land(float x, float z)
     {
         var mesa = TerrainNoise.SmoothStep(-0.1f, 0.04f, TerrainNoise.Fractal(Seed, x / 650f, z / 650f, 4));

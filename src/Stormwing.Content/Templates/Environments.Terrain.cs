@@ -26,18 +26,23 @@ public static partial class Environments
             c.SetHeights((x, z) => grid.Height((int)MathF.Round(x / grid.CellSize), (int)MathF.Round(z / grid.CellSize)),
                 grid.Samples, grid.Samples, new Vector2(grid.Size, grid.Size));
         });
-        var cells = (TerrainSamples - 1) / ChunksPerSide;
-        for (var cz = 0; cz < ChunksPerSide; cz++)
+        for (var k = 0; k < ChunksPerSide * ChunksPerSide; k++)
         {
-            for (var cx = 0; cx < ChunksPerSide; cx++)
-            {
-                var name = "TerrainChunk" + (cz * ChunksPerSide + cx).ToString(System.Globalization.CultureInfo.InvariantCulture);
-                var (i0, j0) = (cx * cells, cz * cells);
-                Part(terrain, name, Bake(style, name, () => Chunk(style, grid, i0, j0, cells, name)), SceneTag);
-            }
+            var mesh = BakedChunk(style, grid, k);
+            Part(terrain, mesh.Name, mesh, SceneTag);
         }
     }
 
+    private static Mesh BakedChunk(EnvironmentStyle style, TerrainGrid grid, int k)
+    {
+        var cells = (TerrainSamples - 1) / ChunksPerSide;
+        var name = "TerrainChunk" + k.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var (i0, j0) = (k % ChunksPerSide * cells, k / ChunksPerSide * cells);
+        return Bake(style, name, () => Chunk(style, grid, i0, j0, cells, name));
+    }
+
+    // Content is made once, at load, in loops far too hot for the unoptimised first compile to run them.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static Mesh Chunk(EnvironmentStyle style, TerrainGrid grid, int i0, int j0, int cells, string name)
     {
         var side = cells + 1;

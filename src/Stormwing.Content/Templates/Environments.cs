@@ -56,6 +56,8 @@ public static partial class Environments
         return root;
     }
 
+    // Content is made once, at load, in loops far too hot for the unoptimised first compile to run them.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     internal static float HeightAt(EnvironmentStyle style, float x, float z)
     {
         var h = style.Land(x, z);

@@ -32,6 +32,8 @@ public static class GreenHills
         Buildings = new BuildingLook(new Color(0.85f, 0.82f, 0.75f), new Color(0.62f, 0.22f, 0.16f), 26, FlatRoofs: false),
     };
 
+    // Content is made once, at load, in loops far too hot for the unoptimised first compile to run them.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static float Land(float x, float z)
     {
         var n = TerrainNoise.Fractal(Seed, x / 850f, z / 850f, 5);

@@ -32,6 +32,8 @@ public static class SnowyCoast
         Buildings = new BuildingLook(new Color(0.55f, 0.58f, 0.6f), new Color(0.3f, 0.33f, 0.36f), 24, FlatRoofs: false),
     };
 
+    // Content is made once, at load, in loops far too hot for the unoptimised first compile to run them.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static float Land(float x, float z)
     {
         var ridge = TerrainNoise.Ridged(Seed, x / 1000f, z / 1000f, 5);

@@ -25,6 +25,8 @@ public sealed class TerrainGrid
     /// <summary>Heights, row by row: index j × Samples + i.</summary>
     public float[] Heights { get; }
 
+    // Content is made once, at load, in loops far too hot for the unoptimised first compile to run them.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     internal static TerrainGrid Sample(EnvironmentStyle style, int samples)
     {
         var size = EnvironmentStyle.HalfSize * 2f;

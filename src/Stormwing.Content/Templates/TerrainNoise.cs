@@ -4,6 +4,8 @@ namespace Stormwing.Content.Templates;
 public static class TerrainNoise
 {
     /// <summary>Value noise in [-1, 1] with smooth steps between lattice points one unit apart.</summary>
+    // Content is made once, at load, in loops far too hot for the unoptimised first compile to run them.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static float Value(int seed, float x, float z)
     {
         var x0 = (int)MathF.Floor(x);
@@ -20,6 +22,7 @@ public static class TerrainNoise
     }
 
     /// <summary>Octaves of value noise, each twice as fine and half as strong; about [-1, 1].</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static float Fractal(int seed, float x, float z, int octaves)
     {
         float sum = 0f, amplitude = 1f, norm = 0f;
@@ -35,6 +38,7 @@ public static class TerrainNoise
     }
 
     /// <summary>Ridged octaves in [0, 1]: sharp crests where the noise crosses zero (mountain chains).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static float Ridged(int seed, float x, float z, int octaves)
     {
         float sum = 0f, amplitude = 1f, norm = 0f;
@@ -59,6 +63,7 @@ public static class TerrainNoise
 
     private static float Smooth(float t) => t * t * (3f - 2f * t);
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private static float Lattice(int seed, int x, int z)
     {
         var h = (uint)seed * 0x9E3779B1u;

@@ -6,7 +6,9 @@ namespace Stormwing.Desktop.Audio;
 
 /// <summary>
 /// Plays the game's audio through Raylib; silent when no device opens. Each clip is uploaded once; every source
-/// plays through an alias of its clip's sound, so that many sources can play one clip at once.
+/// plays through an alias of its clip's sound, so that many sources can play one clip at once. A one-shot's alias
+/// goes back to its clip's pool when it has played, for the next shot of that clip, rather than being made and
+/// unloaded for every shot.
 /// </summary>
 internal sealed class AudioDevice
 {
@@ -14,7 +16,12 @@ internal sealed class AudioDevice
     private readonly Dictionary<AudioSource, Voice> voices = [];
     private readonly List<AudioSource> sources = [];
     private readonly List<OneShot> oneShots = [];
-    private readonly List<Sound> shotsPlaying = [];
+    private readonly List<(AudioClip Clip, Sound Sound)> shotsPlaying = [];
+    private readonly Dictionary<AudioClip, Stack<Sound>> idleShots = [];
+    private readonly List<AudioSource> gone = [];
+
+    // Enough for a burst of one clip (cannon fire) to reuse aliases; beyond it finished ones are unloaded.
+    private const int IdleShotsPerClip = 16;
     private bool ready;
     private bool paused;
 
@@ -50,10 +57,15 @@ internal sealed class AudioDevice
     {
         if (!ready) return;
         foreach (var v in voices.Values) Raylib.UnloadSoundAlias(v.Sound);
-        foreach (var s in shotsPlaying) Raylib.UnloadSoundAlias(s);
+        foreach (var (_, s) in shotsPlaying) Raylib.UnloadSoundAlias(s);
+        foreach (var pool in idleShots.Values)
+        {
+            foreach (var s in pool) Raylib.UnloadSoundAlias(s);
+        }
         foreach (var s in clips.Values) Raylib.UnloadSound(s);
         voices.Clear();
         shotsPlaying.Clear();
+        idleShots.Clear();
         clips.Clear();
         Raylib.CloseAudioDevice();
         ready = false;
@@ -84,9 +96,14 @@ internal sealed class AudioDevice
 
     private void DropGoneSources()
     {
-        foreach (var (source, voice) in voices.ToArray())
+        gone.Clear();
+        foreach (var (source, _) in voices)
         {
-            if (source.IsAlive && source.IsActiveAndEnabled) continue;
+            if (!source.IsAlive || !source.IsActiveAndEnabled) gone.Add(source);
+        }
+        foreach (var source in gone)
+        {
+            var voice = voices[source];
             Raylib.StopSound(voice.Sound);
             Raylib.UnloadSoundAlias(voice.Sound);
             voices.Remove(source);
@@ -106,19 +123,22 @@ internal sealed class AudioDevice
 
     private void PlayOneShot(OneShot shot)
     {
-        var alias = Raylib.LoadSoundAlias(SoundOf(shot.Clip));
+        var alias = idleShots.TryGetValue(shot.Clip, out var pool) && pool.Count > 0 ? pool.Pop() : Raylib.LoadSoundAlias(SoundOf(shot.Clip));
         Raylib.SetSoundVolume(alias, shot.Volume);
         Raylib.PlaySound(alias);
-        shotsPlaying.Add(alias);
+        shotsPlaying.Add((shot.Clip, alias));
     }
 
     private void ReapOneShots()
     {
         for (var i = shotsPlaying.Count - 1; i >= 0; i--)
         {
-            if (Raylib.IsSoundPlaying(shotsPlaying[i])) continue;
-            Raylib.UnloadSoundAlias(shotsPlaying[i]);
+            var (clip, alias) = shotsPlaying[i];
+            if (Raylib.IsSoundPlaying(alias)) continue;
             shotsPlaying.RemoveAt(i);
+            if (!idleShots.TryGetValue(clip, out var pool)) idleShots[clip] = pool = new Stack<Sound>();
+            if (pool.Count < IdleShotsPerClip) pool.Push(alias);
+            else Raylib.UnloadSoundAlias(alias);
         }
     }
 

@@ -10,8 +10,24 @@ namespace Stormwing.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GpuMeshCache
 {
-    /// <summary>Meshes up to this many vertices are batched.</summary>
+    /// <summary>Meshes up to this many vertices are kept on the CPU and may be batched.</summary>
     public const int BatchLimit = 2048;
+
+    /// <summary>
+    /// Meshes up to this many vertices are batched. Past it, one draw with a model matrix is cheaper under the software
+    /// renderer than placing the vertices on the CPU: 1,000 moving jets of about a thousand vertices each ran at
+    /// 0.56 of plain Raylib batched, and 0.74 drawn one by one. Such a mesh is uploaded when first drawn so.
+    /// </summary>
+    public const int BatchedDrawLimit = 256;
+
+    /// <summary>Whether a mesh is drawn in a batch rather than on its own.</summary>
+    public static bool DrawsBatched(GpuMesh mesh) => IsBatched(mesh) && mesh.Positions.Length <= BatchedDrawLimit;
+
+    /// <summary>Uploads a mesh kept on the CPU, for drawing it on its own; a mesh already on the GPU stays as it is.</summary>
+    public static void EnsureUploaded(GpuMesh mesh)
+    {
+        if (!mesh.Uploaded) Upload(mesh);
+    }
 
     private const int EvictAfterFrames = 600;
 

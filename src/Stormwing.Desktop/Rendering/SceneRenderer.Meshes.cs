@@ -19,37 +19,42 @@ internal sealed partial class SceneRenderer
             var maxScale = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
             if (!frustum.Sees(position + Vector3.Transform(centre * scale, rotation), radius * maxScale)) continue;
             var gpu = meshes.Get(mesh);
-            if (GpuMeshCache.IsBatched(gpu)) AddToBatch(renderer.Unlit ? unlitBatch : litBatch, gpu, position, rotation, scale, renderer.Tint);
-            else DrawAlone(gpu, renderer, position, rotation, scale);
+            if (GpuMeshCache.DrawsBatched(gpu))
+            {
+                AddToBatch(renderer.Unlit ? unlitBatch : litBatch, gpu, renderer, position, rotation, scale);
+                continue;
+            }
+            GpuMeshCache.EnsureUploaded(gpu);
+            DrawAlone(gpu, renderer, position, rotation, scale);
         }
         Flush(litBatch);
         Flush(unlitBatch);
     }
 
-    /// <summary>Places a small mesh's vertices in GL space straight into the batch: the per-object work of a draw call, done on the CPU.</summary>
-    private void AddToBatch(VertexBatch batch, GpuMesh gpu, Vector3 position, Quaternion rotation, Vector3 scale, Engine.Maths.Color tint)
+    /// <summary>
+    /// Puts a small mesh's vertices, placed in GL space, into the batch: the per-object work of a draw call, done on
+    /// the CPU. They are placed once and kept while the object stands still, so a still object costs a copy.
+    /// </summary>
+    private void AddToBatch(VertexBatch batch, GpuMesh gpu, MeshRenderer renderer, Vector3 position, Quaternion rotation, Vector3 scale)
     {
         var source = gpu.Indices!;
         var n = gpu.Positions.Length;
         batch.Reserve(n, source.Length, material);
-        var model = GlSpace.Model(position, rotation, scale);
-        var uniform = MathF.Abs(scale.X - scale.Y) < 1e-5f && MathF.Abs(scale.Y - scale.Z) < 1e-5f;
-        var normalMatrix = uniform
-            ? Matrix4x4.CreateScale(MathF.Sign(scale.X)) * Matrix4x4.CreateFromQuaternion(rotation) * GlSpace.Mirror
-            : Matrix4x4.CreateScale(Inverse(scale.X), Inverse(scale.Y), Inverse(scale.Z)) * Matrix4x4.CreateFromQuaternion(rotation) * GlSpace.Mirror;
-        var white = tint == Engine.Maths.Color.White;
-        uint tr = Rgba.Byte(tint.R), tg = Rgba.Byte(tint.G), tb = Rgba.Byte(tint.B), ta = Rgba.Byte(tint.A);
-        batch.Take(n, source.Length, out var first, out var outP, out var outN, out var outC, out var outI);
-        var positions = gpu.Positions;
-        var normals = gpu.Normals;
-        var packed = gpu.Packed;
-        for (var i = 0; i < n; i++)
+        var placed = Placed(renderer);
+        var pose = renderer.Transform.PoseStamp;
+        var tint = renderer.Tint;
+        if (!placed.Fits(gpu, pose, tint))
         {
-            outP[i] = Vector3.Transform(positions[i], model);
-            var normal = Vector3.TransformNormal(normals[i], normalMatrix);
-            outN[i] = uniform ? normal : Normalized(normal);
-            outC[i] = white ? packed[i] : Tinted(packed[i], tr, tg, tb, ta);
+            Place(placed, gpu, position, rotation, scale, tint);
+            placed.Source = gpu;
+            placed.SourceVersion = gpu.Version;
+            placed.PoseStamp = pose;
+            placed.Tint = tint;
         }
+        batch.Take(n, source.Length, out var first, out var outP, out var outN, out var outC, out var outI);
+        placed.Positions.CopyTo(outP);
+        placed.Normals.CopyTo(outN);
+        placed.Colours.CopyTo(outC);
         // A mirroring scale turns triangles round once more; swapping two corners turns them back.
         var mirrored = scale.X * scale.Y * scale.Z < 0f;
         var b = mirrored ? 2 : 1;
@@ -60,6 +65,52 @@ internal sealed partial class SceneRenderer
             outI[t + 1] = (ushort)(first + source[t + b]);
             outI[t + 2] = (ushort)(first + source[t + c]);
         }
+    }
+
+    private PlacedMesh Placed(MeshRenderer renderer)
+    {
+        if (!placedMeshes.TryGetValue(renderer, out var placed)) placedMeshes[renderer] = placed = new PlacedMesh();
+        placed.LastUsedFrame = frameNumber;
+        return placed;
+    }
+
+    private static void Place(PlacedMesh placed, GpuMesh gpu, Vector3 position, Quaternion rotation, Vector3 scale, Engine.Maths.Color tint)
+    {
+        var n = gpu.Positions.Length;
+        placed.Resize(n);
+        var model = GlSpace.Model(position, rotation, scale);
+        var uniform = MathF.Abs(scale.X - scale.Y) < 1e-5f && MathF.Abs(scale.Y - scale.Z) < 1e-5f;
+        var normalMatrix = uniform
+            ? Matrix4x4.CreateScale(MathF.Sign(scale.X)) * Matrix4x4.CreateFromQuaternion(rotation) * GlSpace.Mirror
+            : Matrix4x4.CreateScale(Inverse(scale.X), Inverse(scale.Y), Inverse(scale.Z)) * Matrix4x4.CreateFromQuaternion(rotation) * GlSpace.Mirror;
+        var white = tint == Engine.Maths.Color.White;
+        uint tr = Rgba.Byte(tint.R), tg = Rgba.Byte(tint.G), tb = Rgba.Byte(tint.B), ta = Rgba.Byte(tint.A);
+        var positions = gpu.Positions;
+        var normals = gpu.Normals;
+        var packed = gpu.Packed;
+        var outP = placed.Positions;
+        var outN = placed.Normals;
+        var outC = placed.Colours;
+        for (var i = 0; i < n; i++)
+        {
+            outP[i] = Vector3.Transform(positions[i], model);
+            var normal = Vector3.TransformNormal(normals[i], normalMatrix);
+            outN[i] = uniform ? normal : Normalized(normal);
+            outC[i] = white ? packed[i] : Tinted(packed[i], tr, tg, tb, ta);
+        }
+    }
+
+    /// <summary>Forgets the placed vertices of renderers that have not been drawn for a while (gone, hidden or far).</summary>
+    private void ForgetUnusedPlacements()
+    {
+        frameNumber++;
+        if (frameNumber % PlacementSweepFrames != 0) return;
+        stalePlacements.Clear();
+        foreach (var (renderer, placed) in placedMeshes)
+        {
+            if (frameNumber - placed.LastUsedFrame > PlacementSweepFrames) stalePlacements.Add(renderer);
+        }
+        foreach (var renderer in stalePlacements) placedMeshes.Remove(renderer);
     }
 
     private static uint Tinted(uint c, uint r, uint g, uint b, uint a) =>

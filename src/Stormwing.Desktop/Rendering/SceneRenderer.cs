@@ -20,6 +20,10 @@ internal sealed partial class SceneRenderer
     private readonly List<Trail> trails = [];
     private readonly FrameLights lights = new();
     private readonly GpuMeshCache meshes = new();
+    private readonly Dictionary<MeshRenderer, PlacedMesh> placedMeshes = [];
+    private readonly List<MeshRenderer> stalePlacements = [];
+    private const int PlacementSweepFrames = 120;
+    private int frameNumber;
     private LitShader shader = null!;
     private Material material;
     private VertexBatch litBatch = null!, unlitBatch = null!, blendBatch = null!, glowBatch = null!;
@@ -55,6 +59,7 @@ internal sealed partial class SceneRenderer
             DrawCamera(cameras[i], sky);
         }
         meshes.EndFrame();
+        ForgetUnusedPlacements();
     }
 
     private void Gather(Runtime runtime)

@@ -30,6 +30,10 @@ internal sealed unsafe class UiFonts
     private readonly HashSet<int> latinPoints = [];
     private readonly HashSet<int> cjkPoints = [];
     private readonly HashSet<string> scanned = new(StringComparer.Ordinal);
+
+    // The very string objects noted before: a label noted every frame is the same object frame after frame, and
+    // finding it by reference costs no hashing of its text.
+    private readonly HashSet<string> scannedObjects = new(ReferenceEqualityComparer.Instance);
     private readonly string? latinPath = FirstExisting(LatinPaths);
     private readonly string? boldPath = FirstExisting(BoldPaths);
     private readonly string? cjkPath = FirstExisting(CjkPaths);
@@ -52,7 +56,10 @@ internal sealed unsafe class UiFonts
     /// <summary>Remembers the code points of a text that is about to be drawn.</summary>
     public void Note(string text)
     {
-        if (text.Length == 0 || scanned.Contains(text)) return;
+        if (text.Length == 0 || scannedObjects.Contains(text)) return;
+        if (scannedObjects.Count > 4096) scannedObjects.Clear();
+        scannedObjects.Add(text);
+        if (scanned.Contains(text)) return;
         if (scanned.Count > 4096) scanned.Clear();
         scanned.Add(text);
         foreach (var rune in text.EnumerateRunes())

@@ -47,6 +47,9 @@ internal sealed class UiTextLayout(UiFonts fonts)
         lines.Clear();
         var lineStart = 0;
         var lastBreak = -1;
+        // The width of text[lineStart..i), grown a character at a time rather than measured again from the line's
+        // start for every character; NaN when it has to be measured (after a cut, or around a surrogate pair).
+        var width = 0f;
         for (var i = 0; i <= text.Length; i++)
         {
             if (i == text.Length || text[i] == '\n')
@@ -54,14 +57,23 @@ internal sealed class UiTextLayout(UiFonts fonts)
                 lines.Add((lineStart, i - lineStart));
                 lineStart = i + 1;
                 lastBreak = -1;
+                width = 0f;
                 continue;
             }
             if (text[i] == ' ' || text[i] >= 0x2E80) lastBreak = text[i] == ' ' ? i + 1 : i;
-            if (maxWidth == float.MaxValue || fonts.Measure(text.AsSpan(lineStart, i - lineStart + 1), size, bold) <= maxWidth) continue;
+            if (maxWidth == float.MaxValue) continue;
+            // The same sum, in the same order, as measuring the whole prefix would make.
+            width = char.IsSurrogate(text[i]) || float.IsNaN(width)
+                ? fonts.Measure(text.AsSpan(lineStart, i - lineStart + 1), size, bold)
+                : width + fonts.Measure(text.AsSpan(i, 1), size, bold);
+            if (char.IsHighSurrogate(text[i])) width = float.NaN;
+            if (!(width > maxWidth) && !float.IsNaN(width)) continue;
+            if (float.IsNaN(width) && fonts.Measure(text.AsSpan(lineStart, i - lineStart + 1), size, bold) <= maxWidth) continue;
             var cut = lastBreak > lineStart ? lastBreak : Math.Max(i, lineStart + 1);
             lines.Add((lineStart, cut - lineStart));
             lineStart = cut;
             lastBreak = -1;
+            width = float.NaN;
         }
     }
 }

@@ -10,4 +10,7 @@ public sealed record DesktopRunOptions
 
     /// <summary>When set, filled with the frame count and wall time after the warm-up.</summary>
     public FrameStats? Stats { get; init; }
+
+    /// <summary>When set, every frame advances the game by this many seconds, so that timed runs fly the same flight.</summary>
+    public float? FixedFrameTime { get; init; }
 }

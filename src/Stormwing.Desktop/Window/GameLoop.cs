@@ -62,7 +62,7 @@ internal sealed class GameLoop(Runtime runtime, DesktopApplicationHost host, Lau
             overlays.Update(runtime, Raylib.IsWindowFocused(), Raylib.IsKeyPressed(KeyboardKey.F1), Raylib.IsKeyPressed(KeyboardKey.F3));
             runtime.ScreenWidth = Raylib.GetScreenWidth();
             runtime.ScreenHeight = Raylib.GetScreenHeight();
-            runtime.Tick(capture is not null ? ScreenshotFrameTime : Raylib.GetFrameTime());
+            runtime.Tick(capture is not null ? ScreenshotFrameTime : run.FixedFrameTime ?? Raylib.GetFrameTime());
             audio.Update(runtime);
             var renderStart = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();

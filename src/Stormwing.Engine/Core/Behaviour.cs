@@ -9,6 +9,16 @@ namespace Stormwing.Engine.Core;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    // Routines started and not yet ended; lets removal skip the routine lists for the many that have none.
+    internal int unreleasedRoutines;
+
+    // Positions in the callback lists; see CallbackList.
+    internal int updateSlot = -1;
+    internal int lateUpdateSlot = -1;
+    internal int physicsStepSlot = -1;
+    internal int guiSlot = -1;
+    internal Callbacks callbacks;
+
     /// <summary>Once, before the first <see cref="PhysicsStep"/> or <see cref="Update"/> ("before the first frame").</summary>
     protected internal virtual void Start() { }
 

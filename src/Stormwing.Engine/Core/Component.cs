@@ -15,6 +15,19 @@ public abstract class Component
     internal bool live;
     internal int creationOrder;
 
+    // Positions in the type index, one for each type the component is found under (see SlotList): kept in fields for
+    // the usual few, so indexing a component allocates nothing of its own.
+    private int typeSlot0;
+    private int typeSlot1;
+    private int typeSlot2;
+    private int typeSlot3;
+    private int typeSlot4;
+    private int typeSlot5;
+    private int[]? moreTypeSlots;
+    internal bool typeIndexed;
+    internal SlotList<Component, World.TypeSlot>[]? typeLists;
+    internal Messages.MessageTable? messageTable;
+
     public SceneObject SceneObject { get; internal set; } = null!;
     public Transform Transform => SceneObject.Transform;
     public string Name => SceneObject.Name;
@@ -40,6 +53,21 @@ public abstract class Component
     }
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    internal ref int TypeSlot(int key)
+    {
+        switch (key)
+        {
+            case 0: return ref typeSlot0;
+            case 1: return ref typeSlot1;
+            case 2: return ref typeSlot2;
+            case 3: return ref typeSlot3;
+            case 4: return ref typeSlot4;
+            case 5: return ref typeSlot5;
+        }
+        moreTypeSlots ??= new int[TypeKeys.Of(GetType()).Length - 6];
+        return ref moreTypeSlots[key - 6];
+    }
 
     /// <summary>Removes this component at the end of the frame.</summary>
     public void Destroy() => SceneObject.Runtime.World.ScheduleComponentRemoval(this);

@@ -23,6 +23,21 @@ public sealed partial class SceneObject
     internal float removeAt = float.NaN;
     internal int creationOrder;
 
+    // Positions in the tag, name and root indexes; see SlotList.
+    internal int tagSlot = -1;
+    internal int nameSlot = -1;
+    internal int rootSlot = -1;
+    internal SlotList<SceneObject, World.TagSlot>? tagList;
+    internal SlotList<SceneObject, World.NameSlot>? nameList;
+    internal string? tagListKey;
+    internal string? nameListKey;
+
+    // The batch of built objects this one last came out of; marks the tops of the built trees.
+    internal int buildBatch;
+
+    /// <summary>Bumped whenever a component is added or taken away; lets callers keep what they found on the object.</summary>
+    internal int componentsVersion;
+
     public SceneObject(string name = "SceneObject", Transform? parent = null)
     {
         if (parent is not null && !parent.SceneObject.IsAlive)
@@ -30,8 +45,9 @@ public sealed partial class SceneObject
         this.name = name;
         Runtime = Runtime.Current;
         Transform = new Transform(this);
+        // Straight under its parent: going through the roots first would cost a root-list change for every child.
+        if (parent is not null) Transform.AttachAtCreation(parent);
         Runtime.World.Register(this);
-        if (parent is not null) Transform.SetParent(parent, false);
     }
 
     public Runtime Runtime { get; }
@@ -48,9 +64,8 @@ public sealed partial class SceneObject
         set
         {
             if (name == value) return;
-            var old = name;
             name = value;
-            Runtime.World.Renamed(this, old);
+            Runtime.World.Renamed(this);
         }
     }
 
@@ -60,9 +75,8 @@ public sealed partial class SceneObject
         set
         {
             if (tag == value) return;
-            var old = tag;
             tag = value ?? Untagged;
-            Runtime.World.Retagged(this, old);
+            Runtime.World.Retagged(this);
         }
     }
 
@@ -106,11 +120,18 @@ public sealed partial class SceneObject
         if (removed) throw new InvalidOperationException($"'{name}' has been removed; no component can be added to it.");
         component.SceneObject = this;
         components.Add(component);
+        componentsVersion++;
+        Runtime.World.StructureChanged();
         Runtime.World.ComponentAdded(component);
         return component;
     }
 
-    internal void DetachComponent(Component component) => components.Remove(component);
+    internal void DetachComponent(Component component)
+    {
+        components.Remove(component);
+        componentsVersion++;
+        Runtime.World.StructureChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {
@@ -157,9 +178,10 @@ public sealed partial class SceneObject
         if (!includeInactive && !activeInHierarchy && !suspended) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = t.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -176,7 +198,8 @@ public sealed partial class SceneObject
     {
         if (!includeInactive && !activeInHierarchy && !suspended) return;
         GetComponents(results);
-        foreach (var child in Transform.Children) child.SceneObject.GetComponentsInChildren(results, includeInactive);
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++) t.GetChild(i).SceneObject.GetComponentsInChildren(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class
@@ -200,6 +223,12 @@ public sealed partial class SceneObject
     /// argument or one; an object without one ignores it.
     /// </summary>
     public void SendMessage(string method, object? argument = null) => Messages.MessageDispatch.Send(this, method, argument, false);
+
+    /// <summary>
+    /// <see cref="SendMessage(string, object?)"/> with a typed argument: a receiver taking exactly that type gets it
+    /// without boxing, so sending a damage value allocates nothing.
+    /// </summary>
+    public void SendMessage<T>(string method, T argument) => Messages.MessageDispatch.Send(this, method, argument, false);
 
     /// <summary>The names from the root down to this object, joined by '/'.</summary>
     public string Path

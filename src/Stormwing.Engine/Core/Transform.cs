@@ -5,7 +5,8 @@ namespace Stormwing.Engine.Core;
 
 /// <summary>
 /// The pose of a scene object: a local position, rotation and scale relative to its parent, and its ordered children.
-/// World values are composed up the parent chain on demand, so a write is seen by the next read at once.
+/// World values are composed up the parent chain when first read and kept until this transform or one above it
+/// changes, so a write is seen by the next read at once.
 /// </summary>
 public sealed partial class Transform
 {
@@ -29,20 +30,20 @@ public sealed partial class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; Version++; }
+        set { localPosition = value; PoseChanged(); }
     }
 
     /// <summary>Local rotation; an all-zero (a <c>default</c> quaternion) or non-finite one is taken as no rotation.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(Usable(value)); Version++; }
+        set { localRotation = Quaternion.Normalize(Usable(value)); PoseChanged(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; Version++; }
+        set { localScale = value; PoseChanged(); }
     }
 
     /// <summary>Local rotation as an Euler triple in [0, 360).</summary>
@@ -54,14 +55,30 @@ public sealed partial class Transform
 
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
+        get
+        {
+            if ((cached & CachedPosition) == 0)
+            {
+                worldPosition = Parent is null ? localPosition : Parent.TransformPoint(localPosition);
+                Filled(CachedPosition);
+            }
+            return worldPosition;
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation; an all-zero (a <c>default</c> quaternion) or non-finite one is taken as no rotation.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        get
+        {
+            if ((cached & CachedRotation) == 0)
+            {
+                worldRotation = Parent is null ? localRotation : Parent.Rotation * localRotation;
+                Filled(CachedRotation);
+            }
+            return worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * Usable(value);
     }
 
@@ -80,7 +97,18 @@ public sealed partial class Transform
     }
 
     /// <summary>The product of the scales up the chain (exact for unrotated or uniformly scaled parents).</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if ((cached & CachedScale) == 0)
+            {
+                lossyScale = Parent is null ? localScale : Parent.LossyScale * localScale;
+                Filled(CachedScale);
+            }
+            return lossyScale;
+        }
+    }
 
     public Vector3 Forward
     {
@@ -212,6 +240,8 @@ public sealed partial class Transform
         if (Parent is not null) Parent.children.Remove(this);
         else SceneObject.Runtime.World.RemoveRoot(SceneObject);
         Parent = parent;
+        PoseChanged();
+        SceneObject.Runtime.World.StructureChanged();
         if (parent is not null) parent.children.Add(this);
         else SceneObject.Runtime.World.AddRoot(SceneObject);
         if (worldPositionStays)
@@ -220,8 +250,15 @@ public sealed partial class Transform
             Rotation = rotation;
             LocalScale = parent is null ? scale : SafeDivide(scale, parent.LossyScale);
         }
-        Version++;
         SceneObject.ParentChanged();
+    }
+
+    internal void AttachAtCreation(Transform parent)
+    {
+        Parent = parent;
+        parent.children.Add(this);
+        PoseChanged();
+        SceneObject.Runtime.World.StructureChanged();
     }
 
     internal void DetachForRemoval()
@@ -230,6 +267,7 @@ public sealed partial class Transform
         {
             Parent.children.Remove(this);
             Parent = null;
+            SceneObject.Runtime.World.StructureChanged();
         }
     }
 

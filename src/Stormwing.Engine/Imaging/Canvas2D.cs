@@ -21,6 +21,8 @@ public sealed class Canvas2D
     public int Height { get; }
 
     /// <summary>Covers every pixel where <paramref name="coverage"/> is positive, blending by its value in [0, 1].</summary>
+    // Content is made once, at load, in loops far too hot for the unoptimised first compile to run them.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Paint(Func<float, float, float> coverage, Color color)
     {
         for (var y = 0; y < Height; y++)
@@ -59,6 +61,7 @@ public sealed class Canvas2D
         Paint((x, y) => Edge(SegmentDistance(x, y, x0, y0, x1, y1) - thickness / 2f), color);
 
     /// <summary>A filled convex or concave polygon (even-odd), edges softened by a pixel.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void FillPolygon(ReadOnlySpan<float> xy, Color color)
     {
         var points = xy.ToArray();

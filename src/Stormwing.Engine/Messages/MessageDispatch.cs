@@ -1,17 +1,13 @@
-using System.Collections.Concurrent;
-using System.Reflection;
 using Stormwing.Engine.Core;
 
 namespace Stormwing.Engine.Messages;
 
 /// <summary>
 /// Delivery of name-addressed messages: to every component of an object that has an instance method of that name
-/// taking no argument or one. Lookups are cached per type and name.
+/// taking no argument or one. Receivers are found once per type and name and called through delegates.
 /// </summary>
 public static class MessageDispatch
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
-
     /// <summary>
     /// Sends a message to every component of <paramref name="target"/> with a method of that name. With
     /// <paramref name="fromOutside"/> only methods marked <see cref="MessageReceiverAttribute"/> are reached.
@@ -26,26 +22,71 @@ public static class MessageDispatch
         {
             var component = components[i];
             if (!component.IsAlive) continue;
-            foreach (var m in Methods(component.GetType(), method))
+            foreach (var r in Receivers(component, method))
             {
-                if (fromOutside && m.GetCustomAttribute<MessageReceiverAttribute>() is null) continue;
-                var parameters = m.GetParameters();
-                object?[]? args;
-                if (parameters.Length == 0) args = null;
-                else if (argument is null || parameters[0].ParameterType.IsInstanceOfType(argument)) args = [argument];
-                else continue;
+                if (fromOutside && !r.Marked) continue;
+                if (r.Parameter is not null && argument is not null && !r.Parameter.IsInstanceOfType(argument)) continue;
                 delivered++;
                 try
                 {
-                    m.Invoke(component, args);
+                    r.Call(component, argument);
                 }
-                catch (TargetInvocationException e)
+                catch (Exception e)
                 {
-                    target.Runtime.ReportException(component, $"message {method}", e.InnerException ?? e);
+                    target.Runtime.ReportException(component, $"message {method}", e);
                 }
             }
         }
         return delivered;
+    }
+
+    /// <summary>
+    /// <see cref="Send(SceneObject, string, object?, bool)"/> with a typed argument: a receiver whose parameter is of
+    /// exactly that type gets it without boxing, so a damage value costs no allocation.
+    /// </summary>
+    public static int Send<T>(SceneObject target, string method, T argument, bool fromOutside)
+    {
+        if (!target.IsAlive) return 0;
+        var delivered = 0;
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsAlive) continue;
+            foreach (var r in Receivers(component, method))
+            {
+                if (fromOutside && !r.Marked) continue;
+                if (r.Parameter == typeof(T) && r.WithTypedArgument is Action<Component, T> typed)
+                {
+                    delivered++;
+                    Guarded(target, component, method, typed, argument);
+                    continue;
+                }
+                if (r.Parameter is not null && argument is not null && !r.Parameter.IsInstanceOfType(argument)) continue;
+                delivered++;
+                try
+                {
+                    r.Call(component, argument);
+                }
+                catch (Exception e)
+                {
+                    target.Runtime.ReportException(component, $"message {method}", e);
+                }
+            }
+        }
+        return delivered;
+    }
+
+    private static void Guarded<T>(SceneObject target, Component component, string method, Action<Component, T> call, T argument)
+    {
+        try
+        {
+            call(component, argument);
+        }
+        catch (Exception e)
+        {
+            target.Runtime.ReportException(component, $"message {method}", e);
+        }
     }
 
     /// <summary>
@@ -64,27 +105,6 @@ public static class MessageDispatch
             runtime.Log.Warning($"Message {method} dropped: '{objectName}' has no receiver of that name.");
     }
 
-    private static MethodInfo[] Methods(Type type, string name) => Cache.GetOrAdd((type, name), static key =>
-    {
-        var (t, n) = key;
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        return t.GetMethods(flags)
-            .Where(m => m.Name == n && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition && m.GetBaseDefinition() == m)
-            .Select(m => Override(t, m))
-            .ToArray();
-    });
-
-    // The most derived override of a virtual method, so that a message reaches each method once.
-    private static MethodInfo Override(Type t, MethodInfo m)
-    {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        for (var x = t; x is not null; x = x.BaseType)
-        {
-            foreach (var candidate in x.GetMethods(flags | BindingFlags.DeclaredOnly))
-            {
-                if (candidate.Name == m.Name && candidate.GetBaseDefinition() == m) return candidate;
-            }
-        }
-        return m;
-    }
+    private static MessageReceiver[] Receivers(Component component, string name) =>
+        (component.messageTable ??= MessageTable.Of(component.GetType())).Receivers(name);
 }

@@ -4,10 +4,12 @@ using System.Runtime.CompilerServices;
 namespace Stormwing.Engine.Physics;
 
 /// <summary>
-/// A bounding-volume hierarchy over the shapes of the last sync, rebuilt from scratch each time (median split on the
-/// longest axis, O(n log n)). It serves the contact search, the swept tests and every query. The leaves hold copies
-/// of the shapes' bounds, partitioned in place, so building and walking read memory in order. Terrain spans the
-/// whole world, so it would widen every node on its way down; it is kept beside the tree and tested directly.
+/// A bounding-volume hierarchy over a set of shape bounds (median split on the longest axis, O(n log n)). It serves
+/// the contact search, the swept tests and every query. The leaves hold copies of the bounds, partitioned in place,
+/// so building and walking read memory in order. Terrain spans the whole world, so it would widen every node on its
+/// way down; it is kept beside the tree and tested directly, as are leaves added after the build (scenery that
+/// came or moved since), until the owner builds again. Each leaf carries an id; a walk may pass the ids through a
+/// map to the shapes they stand for, where a negative entry is a leaf that no longer counts.
 /// Arrays only grow, so a steady world rebuilds it without allocating.
 /// </summary>
 internal sealed class BoundingTree
@@ -19,6 +21,11 @@ internal sealed class BoundingTree
     private Leaf[] loose = new Leaf[4];
     private int looseCount;
     private int leafCount;
+    private int nodeCount;
+
+    // The walks' stacks: kept, because a stack allocation would be cleared on every walk, and walks never nest.
+    private readonly int[] walkStack = new int[64];
+    private readonly float[] walkEntries = new float[64];
 
     private struct Node
     {
@@ -39,27 +46,95 @@ internal sealed class BoundingTree
         public Vector3 Max;
     }
 
-    public void Build(ShapeData[] shapes, int count)
+    private bool built;
+
+    /// <summary>Leaves kept beside the tree and tested one by one (terrain, and what was added after the build).</summary>
+    public int LooseCount => looseCount;
+
+    /// <summary>Leaves in the tree proper.</summary>
+    public int LeafCount => leafCount;
+
+    /// <summary>Starts a new set of leaves.</summary>
+    public void Clear()
     {
-        if (leaves.Length < count) leaves = new Leaf[Math.Max(count, leaves.Length * 2)];
-        if (nodes.Length < 2 * count) nodes = new Node[Math.Max(2 * count, nodes.Length * 2)];
         leafCount = 0;
         looseCount = 0;
-        for (var i = 0; i < count; i++)
+        built = false;
+    }
+
+    /// <summary>Adds a leaf: into the tree at the next <see cref="Finish"/>, or, for terrain and after the build, beside it.</summary>
+    public void Add(in ShapeData shape, int id)
+    {
+        var leaf = new Leaf { Min = shape.Min, Max = shape.Max, Shape = id };
+        // A body driven to an infinite or undefined place must not break the partition for everyone else.
+        if (!Finite(leaf.Min) || !Finite(leaf.Max)) leaf.Min = leaf.Max = Vector3.Zero;
+        if (shape.Kind != ShapeKind.Heightfield && !built)
         {
-            var leaf = new Leaf { Min = shapes[i].Min, Max = shapes[i].Max, Shape = i };
-            // A body driven to an infinite or undefined place must not break the partition for everyone else.
-            if (!Finite(leaf.Min) || !Finite(leaf.Max)) leaf.Min = leaf.Max = Vector3.Zero;
-            if (shapes[i].Kind != ShapeKind.Heightfield)
-            {
-                leaves[leafCount++] = leaf;
-                continue;
-            }
-            if (looseCount == loose.Length) Array.Resize(ref loose, loose.Length * 2);
-            loose[looseCount++] = leaf;
+            if (leafCount == leaves.Length) Array.Resize(ref leaves, leaves.Length * 2);
+            leaves[leafCount++] = leaf;
+            return;
         }
+        if (looseCount == loose.Length) Array.Resize(ref loose, loose.Length * 2);
+        loose[looseCount++] = leaf;
+    }
+
+    /// <summary>Builds the tree over the leaves added since <see cref="Clear"/>.</summary>
+    public void Finish()
+    {
+        if (nodes.Length < 2 * leafCount) nodes = new Node[Math.Max(2 * leafCount, nodes.Length * 2)];
         var next = 0;
         if (leafCount > 0) BuildNode(0, leafCount, ref next);
+        nodeCount = next;
+        built = true;
+    }
+
+    /// <summary>
+    /// Takes every leaf's bounds afresh from the shape its id names and widens or narrows the nodes to fit, keeping
+    /// the layout: for shapes that moved a little since the build, much cheaper than building again.
+    /// </summary>
+    public void Refit(ShapeData[] shapes)
+    {
+        for (var i = 0; i < leafCount; i++) Refit(ref leaves[i], shapes);
+        for (var i = 0; i < looseCount; i++) Refit(ref loose[i], shapes);
+        // Children come after their parent in the array, so walking back fits every child before its parent.
+        for (var n = nodeCount - 1; n >= 0; n--)
+        {
+            ref var node = ref nodes[n];
+            Vector3 min, max;
+            if (node.Count > 0)
+            {
+                min = leaves[node.Start].Min;
+                max = leaves[node.Start].Max;
+                for (var i = node.Start + 1; i < node.Start + node.Count; i++)
+                {
+                    min = Vector3.Min(min, leaves[i].Min);
+                    max = Vector3.Max(max, leaves[i].Max);
+                }
+            }
+            else
+            {
+                min = Vector3.Min(nodes[n + 1].Min, nodes[node.Start].Min);
+                max = Vector3.Max(nodes[n + 1].Max, nodes[node.Start].Max);
+            }
+            node.Min = min;
+            node.Max = max;
+        }
+    }
+
+    private static void Refit(ref Leaf leaf, ShapeData[] shapes)
+    {
+        ref var shape = ref shapes[leaf.Shape];
+        leaf.Min = shape.Min;
+        leaf.Max = shape.Max;
+        if (!Finite(leaf.Min) || !Finite(leaf.Max)) leaf.Min = leaf.Max = Vector3.Zero;
+    }
+
+    /// <summary>Builds over every shape of <paramref name="shapes"/> up to <paramref name="count"/>, each its own id.</summary>
+    public void Build(ShapeData[] shapes, int count)
+    {
+        Clear();
+        for (var i = 0; i < count; i++) Add(shapes[i], i);
+        Finish();
     }
 
     private void BuildNode(int start, int count, ref int next)
@@ -132,15 +207,18 @@ internal sealed class BoundingTree
         }
     }
 
-    /// <summary>Adds every shape whose bounds overlap the box to <paramref name="results"/>, in tree order.</summary>
-    public void Overlaps(Vector3 min, Vector3 max, List<int> results)
+    /// <summary>
+    /// Adds every shape whose bounds overlap the box to <paramref name="results"/>, in tree order, each id passed
+    /// through <paramref name="map"/> when there is one.
+    /// </summary>
+    public void Overlaps(Vector3 min, Vector3 max, List<int> results, int[]? map = null)
     {
         for (var i = 0; i < looseCount; i++)
         {
-            if (Geometry.Overlaps(loose[i].Min, loose[i].Max, min, max)) results.Add(loose[i].Shape);
+            if (Geometry.Overlaps(loose[i].Min, loose[i].Max, min, max)) Found(loose[i].Shape, map, results);
         }
         if (leafCount == 0) return;
-        Span<int> stack = stackalloc int[64];
+        var stack = walkStack;
         var top = 0;
         stack[top++] = 0;
         while (top > 0)
@@ -157,26 +235,34 @@ internal sealed class BoundingTree
             for (var i = node.Start; i < node.Start + node.Count; i++)
             {
                 ref var leaf = ref leaves[i];
-                if (Geometry.Overlaps(leaf.Min, leaf.Max, min, max)) results.Add(leaf.Shape);
+                if (Geometry.Overlaps(leaf.Min, leaf.Max, min, max)) Found(leaf.Shape, map, results);
             }
         }
     }
+
+    private static void Found(int id, int[]? map, List<int> results)
+    {
+        var shape = map is null ? id : map[id];
+        if (shape >= 0) results.Add(shape);
+    }
+
+    private static int Mapped(int id, int[]? map) => map is null ? id : map[id];
 
     /// <summary>
     /// Walks the shapes whose bounds, grown by <paramref name="grow"/>, a ray crosses within the visitor's reach,
     /// nearer subtrees first; the visitor may shorten its reach as it finds hits.
     /// </summary>
-    public void Cast<T>(Vector3 origin, Vector3 direction, float grow, ref T visitor) where T : struct, ICastVisitor
+    public void Cast<T>(Vector3 origin, Vector3 direction, float grow, ref T visitor, int[]? map = null) where T : struct, ICastVisitor
     {
         var inverse = new Vector3(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
         var margin = new Vector3(grow);
         for (var i = 0; i < looseCount; i++)
         {
-            if (Enter(loose[i].Min, loose[i].Max, origin, inverse, margin, visitor.Reach) < float.PositiveInfinity) visitor.Visit(loose[i].Shape);
+            if (Enter(loose[i].Min, loose[i].Max, origin, inverse, margin, visitor.Reach) < float.PositiveInfinity) Visit(ref visitor, Mapped(loose[i].Shape, map));
         }
         if (leafCount == 0) return;
-        Span<int> stack = stackalloc int[64];
-        Span<float> entries = stackalloc float[64];
+        var stack = walkStack;
+        var entries = walkEntries;
         var top = 0;
         var rootEntry = Enter(nodes[0].Min, nodes[0].Max, origin, inverse, margin, visitor.Reach);
         if (rootEntry < float.PositiveInfinity)
@@ -197,7 +283,7 @@ internal sealed class BoundingTree
                 for (var i = node.Start; i < node.Start + node.Count; i++)
                 {
                     ref var leaf = ref leaves[i];
-                    if (Enter(leaf.Min, leaf.Max, origin, inverse, margin, visitor.Reach) < float.PositiveInfinity) visitor.Visit(leaf.Shape);
+                    if (Enter(leaf.Min, leaf.Max, origin, inverse, margin, visitor.Reach) < float.PositiveInfinity) Visit(ref visitor, Mapped(leaf.Shape, map));
                 }
                 continue;
             }
@@ -221,6 +307,11 @@ internal sealed class BoundingTree
                 entries[top++] = left;
             }
         }
+    }
+
+    private static void Visit<T>(ref T visitor, int shape) where T : struct, ICastVisitor
+    {
+        if (shape >= 0) visitor.Visit(shape);
     }
 
     // A zero component would give 0 × ∞ on a bound plane; a huge finite slope keeps the slab test exact enough.

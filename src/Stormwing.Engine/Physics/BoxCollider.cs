@@ -5,7 +5,13 @@ namespace Stormwing.Engine.Physics;
 /// <summary>A box of <see cref="Size"/> about <see cref="Collider.Center"/>, turned with the object and scaled by it.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => size;
+        set => Set(ref size, value);
+    }
 
     internal override ShapeData ComputeShape()
     {

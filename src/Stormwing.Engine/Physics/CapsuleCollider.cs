@@ -8,9 +8,27 @@ namespace Stormwing.Engine.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
-    public Axis Direction { get; set; } = Axis.Y;
+    private float radius = 0.5f;
+    private float height = 2f;
+    private Axis direction = Axis.Y;
+
+    public float Radius
+    {
+        get => radius;
+        set => Set(ref radius, value);
+    }
+
+    public float Height
+    {
+        get => height;
+        set => Set(ref height, value);
+    }
+
+    public Axis Direction
+    {
+        get => direction;
+        set => Set(ref direction, value);
+    }
 
     internal override ShapeData ComputeShape()
     {

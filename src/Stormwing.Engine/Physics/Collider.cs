@@ -20,11 +20,40 @@ public abstract class Collider : Component
     internal bool bodyResolved;
     internal List<Collider>? ignored;
 
+    // What a scenery shape was last computed from: the world keeps the shape of a collider without a body until
+    // either its pose or one of its own settings changes.
+    internal int settingsVersion;
+    internal int shapeSettings = -1;
+    internal int shapePose = -1;
+
+    /// <summary>Index in the world's tree of scenery, -1 for a collider that moves or is not in the tree.</summary>
+    internal int sceneryId = -1;
+
+    private bool isTrigger;
+    private Vector3 center;
+
     /// <summary>A trigger reports overlaps but never pushes anything.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set => Set(ref isTrigger, value);
+    }
 
     /// <summary>The shape's centre in the object's local frame.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set => Set(ref center, value);
+    }
+
+    /// <summary>Sets a field the shape is made from, noting the change for the world's kept scenery shapes.</summary>
+    private protected void Set<T>(ref T field, T value)
+    {
+        field = value;
+        settingsVersion++;
+    }
+
+    internal void SettingsChanged() => settingsVersion++;
 
     /// <summary>The body this collider moves with: on its object or the nearest parent; null for static scenery.</summary>
     public Rigidbody? AttachedRigidbody => world is not null && bodyResolved ? body : FindBody();
@@ -63,7 +92,11 @@ public abstract class Collider : Component
     protected internal override void Destroyed()
     {
         if (ignored is null) return;
-        foreach (var other in ignored) other.ignored?.Remove(this);
+        foreach (var other in ignored)
+        {
+            other.ignored?.Remove(this);
+            other.SettingsChanged();
+        }
         ignored = null;
     }
 }

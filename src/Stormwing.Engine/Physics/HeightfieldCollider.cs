@@ -30,7 +30,13 @@ public sealed partial class HeightfieldCollider : Collider
     /// How far below its lowest point the terrain reaches for overlaps and contacts: what sinks under the surface
     /// within this depth is still found, and pushed back up.
     /// </summary>
-    public float Thickness { get; set; } = 100f;
+    public float Thickness
+    {
+        get => thickness;
+        set => Set(ref thickness, value);
+    }
+
+    private float thickness = 100f;
 
     /// <summary>The world position of the grid's (0, 0) corner.</summary>
     public Vector3 Origin => Transform.Position + Center;
@@ -102,6 +108,7 @@ public sealed partial class HeightfieldCollider : Collider
         }
         distanceFactor = 1f / MathF.Sqrt(1f + steepest);
         // New heights may change the bounds: queries should not wait for the next step to see them.
+        SettingsChanged();
         world?.ShapeChanged();
     }
 

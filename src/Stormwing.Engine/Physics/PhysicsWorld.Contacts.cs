@@ -21,10 +21,11 @@ public sealed partial class PhysicsWorld
     private void FindContacts()
     {
         foundCount = 0;
-        for (var i = 0; i < colliderCount; i++)
+        // Only moving shapes look for contacts: scenery never touches scenery.
+        for (var m = 0; m < movers.Count; m++)
         {
+            var i = movers[m];
             ref var a = ref slots[i];
-            if (!a.Moves) continue;
             candidates.Clear();
             Overlapping(shapes[i], ContactMargin, candidates);
             foreach (var j in candidates)

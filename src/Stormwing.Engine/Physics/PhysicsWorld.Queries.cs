@@ -25,7 +25,7 @@ public sealed partial class PhysicsWorld
         results.Clear();
         if (!Prepare(ref direction, maxDistance)) return 0;
         var visitor = new AllVisitor(this, origin, direction, maxDistance, includeTriggers, results);
-        tree.Cast(origin, direction, 0f, ref visitor);
+        CastAll(origin, direction, 0f, ref visitor);
         CollectionsMarshal.AsSpan(results).Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
         return results.Count;
     }
@@ -41,8 +41,7 @@ public sealed partial class PhysicsWorld
         EnsureSynced();
         var probe = ShapeData.Round(centre, Vector3.UnitY, 0f, MathF.Max(radius, 0f));
         queryCandidates.Clear();
-        tree.Overlaps(probe.Min, probe.Max, queryCandidates);
-        CollectionsMarshal.AsSpan(queryCandidates).Sort();
+        Overlapping(probe.Min, probe.Max, queryCandidates);
         foreach (var k in queryCandidates)
         {
             ref var shape = ref shapes[k];
@@ -69,6 +68,8 @@ public sealed partial class PhysicsWorld
             a.ignored?.Remove(b);
             b.ignored?.Remove(a);
         }
+        a.SettingsChanged();
+        b.SettingsChanged();
     }
 
     public static bool GetIgnoreCollision(Collider a, Collider b) => a is not null && b is not null && a.Ignores(b);
@@ -87,7 +88,7 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!Prepare(ref direction, maxDistance)) return false;
         var visitor = new NearestVisitor(this, origin, direction, radius, maxDistance, includeTriggers);
-        tree.Cast(origin, direction, radius, ref visitor);
+        CastAll(origin, direction, radius, ref visitor);
         if (visitor.Shape < 0) return false;
         hit = new RaycastHit
         {

@@ -81,15 +81,28 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < t.ChildCount; i++) MarkSubtree(t.GetChild(i));
     }
 
-    private void ApplyRegistryChanges()
+    /// <summary>Takes in the colliders that came and went since the last sync; false when there were none.</summary>
+    private bool ApplyRegistryChanges()
     {
-        if (!registryDirty) return;
+        if (!registryDirty) return false;
         registryDirty = false;
         var kept = 0;
         for (var i = 0; i < colliderCount; i++)
         {
             var c = colliders[i];
-            if (c.world == this && c.serial == slotSerials[i]) Keep(c, kept++);
+            if (c.world != this || c.serial != slotSerials[i])
+            {
+                // Gone, or gone and back under a new registration: its kept scenery shape is no longer its own.
+                if (c.sceneryId >= 0) DropScenery(c);
+                continue;
+            }
+            if (kept != i)
+            {
+                // A kept scenery shape moves with its collider.
+                shapes[kept] = shapes[i];
+                slots[kept] = slots[i];
+            }
+            Keep(c, kept++);
         }
         var total = kept + addedColliders.Count;
         if (colliders.Length < total)
@@ -102,7 +115,9 @@ public sealed partial class PhysicsWorld
         }
         foreach (var (c, serial) in addedColliders)
         {
-            if (c.world == this && c.serial == serial) Keep(c, kept++);
+            if (c.world != this || c.serial != serial) continue;
+            if (c.sceneryId >= 0) DropScenery(c);
+            Keep(c, kept++);
         }
         addedColliders.Clear();
         Array.Clear(colliders, kept, colliderCount > kept ? colliderCount - kept : 0);
@@ -116,10 +131,11 @@ public sealed partial class PhysicsWorld
             c.bodyResolved = true;
             bodyListsDirty = true;
         }
-        if (!bodyListsDirty) return;
+        if (!bodyListsDirty) return true;
         bodyListsDirty = false;
         foreach (var (b, _) in bodies) b.colliders.Clear();
         for (var i = 0; i < colliderCount; i++) colliders[i].body?.colliders.Add(colliders[i]);
+        return true;
     }
 
     private void Keep(Collider c, int slot)
@@ -147,9 +163,28 @@ public sealed partial class PhysicsWorld
 
     internal ref ShapeData ShapeAt(int slot) => ref shapes[slot];
 
+    /// <summary>
+    /// Adds the slots of every shape whose bounds overlap <paramref name="shape"/>'s, grown by <paramref name="grow"/>,
+    /// to <paramref name="into"/>, in the order the colliders joined the world.
+    /// </summary>
     internal void Overlapping(in ShapeData shape, float grow, List<int> into)
     {
         var margin = new System.Numerics.Vector3(grow);
-        tree.Overlaps(shape.Min - margin, shape.Max + margin, into);
+        Overlapping(shape.Min - margin, shape.Max + margin, into);
+    }
+
+    internal void Overlapping(System.Numerics.Vector3 min, System.Numerics.Vector3 max, List<int> into)
+    {
+        var start = into.Count;
+        tree.Overlaps(min, max, into);
+        sceneryTree.Overlaps(min, max, into, sceneryToSlot);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(into)[start..].Sort();
+    }
+
+    /// <summary>Walks every shape a ray crosses within the visitor's reach, moving ones and scenery.</summary>
+    internal void CastAll<T>(System.Numerics.Vector3 origin, System.Numerics.Vector3 direction, float grow, ref T visitor) where T : struct, ICastVisitor
+    {
+        sceneryTree.Cast(origin, direction, grow, ref visitor, sceneryToSlot);
+        tree.Cast(origin, direction, grow, ref visitor);
     }
 }

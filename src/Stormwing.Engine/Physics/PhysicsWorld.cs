@@ -14,7 +14,15 @@ public sealed partial class PhysicsWorld
     internal const float ContactMargin = 0.01f;
 
     private readonly Runtime runtime;
+
+    // Moving shapes (bodies and characters), rebuilt at every sync; scenery in a tree of its own (see Scenery).
     private readonly BoundingTree tree = new();
+    private readonly List<int> movers = [];
+
+    // The moving tree is refitted while the set of moving shapes stays the same, and built afresh now and then so
+    // that it keeps fitting the way they have spread out.
+    private const int RefitsPerBuild = 8;
+    private int refits = RefitsPerBuild;
 
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
 
@@ -53,25 +61,55 @@ public sealed partial class PhysicsWorld
 
     private void Sync()
     {
-        ApplyRegistryChanges();
+        var rebuild = ApplyRegistryChanges() | refits >= RefitsPerBuild;
         for (var i = 0; i < bodies.Count; i++) bodies[i].Body.innerRadius = float.PositiveInfinity;
+        if (rebuild)
+        {
+            movers.Clear();
+            tree.Clear();
+            refits = 0;
+        }
+        else
+        {
+            refits++;
+        }
         for (var i = 0; i < colliderCount; i++)
         {
             var c = colliders[i];
-            ref var shape = ref shapes[i];
-            shape = c.ComputeShape();
-            shape.IsTrigger = c.IsTrigger;
             var body = c.body;
-            slots[i] = new Slot
+            if (body is null && !c.IsMover)
             {
-                Body = body,
-                Moves = body is not null || c.IsMover,
-                Dynamic = body is { IsKinematic: false },
-                Trigger = shape.IsTrigger,
-                HasIgnores = c.ignored is { Count: > 0 },
-            };
+                SyncScenery(c, i);
+                continue;
+            }
+            if (c.sceneryId >= 0) DropScenery(c);
+            ComputeSlot(c, i);
+            ref var shape = ref shapes[i];
+            if (rebuild)
+            {
+                movers.Add(i);
+                tree.Add(shape, i);
+            }
             if (body is not null && !shape.IsTrigger) body.innerRadius = MathF.Min(body.innerRadius, shape.InnerRadius);
         }
-        tree.Build(shapes, colliderCount);
+        if (rebuild) tree.Finish();
+        else tree.Refit(shapes);
+        FinishScenery();
+    }
+
+    private void ComputeSlot(Collider c, int i)
+    {
+        ref var shape = ref shapes[i];
+        shape = c.ComputeShape();
+        shape.IsTrigger = c.IsTrigger;
+        var body = c.body;
+        slots[i] = new Slot
+        {
+            Body = body,
+            Moves = body is not null || c.IsMover,
+            Dynamic = body is { IsKinematic: false },
+            Trigger = shape.IsTrigger,
+            HasIgnores = c.ignored is { Count: > 0 },
+        };
     }
 }

@@ -5,7 +5,13 @@ namespace Stormwing.Engine.Physics;
 /// <summary>A sphere about <see cref="Collider.Center"/>; it scales with the largest axis of the object's scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set => Set(ref radius, value);
+    }
 
     internal override ShapeData ComputeShape()
     {

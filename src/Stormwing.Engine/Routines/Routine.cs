@@ -11,6 +11,7 @@ public sealed class Routine
     {
         Owner = owner;
         Body = body;
+        owner.unreleasedRoutines++;
     }
 
     public Behaviour Owner { get; }
@@ -36,6 +37,7 @@ public sealed class Routine
     {
         if (released) return;
         released = true;
+        Owner.unreleasedRoutines--;
         // Disposing runs the routine's finally blocks: game code, which must not stop whoever is ending the routine.
         try
         {

@@ -171,6 +171,8 @@ public sealed class Scheduler
 
     internal void StopAll(Behaviour owner)
     {
+        // Most removed behaviours never ran a routine: they need no walk over every running one.
+        if (owner.unreleasedRoutines == 0) return;
         for (var i = 0; i < resumingCount; i++)
         {
             if (resuming[i]?.Owner == owner) resuming[i].Stop();
@@ -182,6 +184,7 @@ public sealed class Scheduler
 
     internal void StopAllOf(SceneObject obj)
     {
+        if (!HasRoutines(obj)) return;
         for (var i = 0; i < resumingCount; i++)
         {
             if (resuming[i]?.Owner.SceneObject == obj) resuming[i].Stop();
@@ -189,6 +192,16 @@ public sealed class Scheduler
         StopWhere(framed, obj);
         StopWhere(physics, obj);
         StopWhere(endOfFrame, obj);
+    }
+
+    private static bool HasRoutines(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour { unreleasedRoutines: > 0 }) return true;
+        }
+        return false;
     }
 
     // By index: stopping runs a routine's finally blocks, which may start other routines into the same list.

@@ -4,35 +4,59 @@ namespace Stormwing.Engine;
 
 /// <summary>
 /// The behaviours that take one callback, in creation order. Entries added while the list is being walked are
-/// seen from the next walk on; removed ones are skipped at once and compacted out at the end of the frame.
+/// seen from the next walk on. A removed behaviour's entry is emptied at once (each behaviour knows its slot), so
+/// nothing keeps a removed object alive; the gaps are squeezed out at the end of a frame once they make up a good
+/// share of the list, so a removal never costs a walk over every behaviour.
 /// </summary>
-internal sealed class CallbackList
+internal sealed class CallbackList(Callbacks kind)
 {
-    private Behaviour[] items = new Behaviour[64];
-    private bool dirty;
+    private const int CompactAtLeast = 32;
+
+    private Behaviour?[] items = new Behaviour?[64];
+    private int removed;
 
     public int Count { get; private set; }
 
-    public Behaviour this[int index] => items[index];
+    /// <summary>The behaviour in a slot; null where one was removed.</summary>
+    public Behaviour? this[int index] => items[index];
 
     public void Add(Behaviour behaviour)
     {
         if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
+        SlotOf(behaviour) = Count;
         items[Count++] = behaviour;
     }
 
-    public void MarkDirty() => dirty = true;
+    public void Remove(Behaviour behaviour)
+    {
+        ref var slot = ref SlotOf(behaviour);
+        if (slot < 0 || slot >= Count || items[slot] != behaviour) return;
+        items[slot] = null;
+        slot = -1;
+        removed++;
+    }
 
     public void Compact()
     {
-        if (!dirty) return;
-        dirty = false;
+        if (removed < CompactAtLeast || removed * 4 < Count) return;
+        removed = 0;
         var kept = 0;
         for (var i = 0; i < Count; i++)
         {
-            if (items[i].IsAlive) items[kept++] = items[i];
+            var b = items[i];
+            if (b is null) continue;
+            SlotOf(b) = kept;
+            items[kept++] = b;
         }
         Array.Clear(items, kept, Count - kept);
         Count = kept;
+    }
+
+    private ref int SlotOf(Behaviour b)
+    {
+        if (kind == Callbacks.Update) return ref b.updateSlot;
+        if (kind == Callbacks.LateUpdate) return ref b.lateUpdateSlot;
+        if (kind == Callbacks.PhysicsStep) return ref b.physicsStepSlot;
+        return ref b.guiSlot;
     }
 }

@@ -189,7 +189,7 @@ public sealed partial class Runtime
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (!b.live || !b.started) continue;
+            if (b is null || !b.live || !b.started) continue;
             try
             {
                 callback(b);
@@ -209,7 +209,7 @@ public sealed partial class Runtime
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (!b.live || !b.started) continue;
+            if (b is null || !b.live || !b.started) continue;
             try
             {
                 b.DrawGui(Gui);

@@ -5,20 +5,18 @@ namespace Stormwing.Engine;
 public sealed partial class World
 {
     /// <summary>The first active object with this tag, in the order objects were created or activated.</summary>
-    public SceneObject? FindWithTag(string tag) =>
-        byTag.TryGetValue(tag, out var list) && list.Count > 0 ? list[0] : null;
+    public SceneObject? FindWithTag(string tag) => byTag.TryGetValue(tag, out var list) ? list.First : null;
 
     /// <summary>Adds every active object with this tag to <paramref name="results"/>; allocates nothing.</summary>
     public void FindAllWithTag(string tag, List<SceneObject> results)
     {
-        if (byTag.TryGetValue(tag, out var list)) results.AddRange(list);
+        if (byTag.TryGetValue(tag, out var list)) list.CopyTo(results);
     }
 
     public int CountWithTag(string tag) => byTag.TryGetValue(tag, out var list) ? list.Count : 0;
 
     /// <summary>The first active object with this name.</summary>
-    public SceneObject? Find(string name) =>
-        byName.TryGetValue(name, out var list) && list.Count > 0 ? list[0] : null;
+    public SceneObject? Find(string name) => byName.TryGetValue(name, out var list) ? list.First : null;
 
     /// <summary>The first component of type T (a class or an interface) on an active object.</summary>
     public T? FindFirst<T>() where T : class
@@ -108,6 +106,6 @@ public sealed partial class World
     {
         if (t.SceneObject.removed) return;
         results.Add(t.SceneObject);
-        foreach (var child in t.Children) CollectAll(child, results);
+        for (var i = 0; i < t.ChildCount; i++) CollectAll(t.GetChild(i), results);
     }
 }

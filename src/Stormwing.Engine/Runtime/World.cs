@@ -10,10 +10,13 @@ namespace Stormwing.Engine;
 public sealed partial class World
 {
     private readonly Runtime runtime;
-    private readonly List<SceneObject> roots = [];
-    private readonly Dictionary<string, List<SceneObject>> byTag = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, List<SceneObject>> byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<Type, List<Component>> byType = [];
+    private readonly SlotList<SceneObject, RootSlot> roots = new();
+    private readonly Dictionary<string, SlotList<SceneObject, TagSlot>> byTag = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SlotList<SceneObject, NameSlot>> byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, SlotList<Component, TypeSlot>> byType = [];
+    private readonly Dictionary<Type, SlotList<Component, TypeSlot>[]> typeListsOf = [];
+    private readonly Stack<List<SceneObject>> objectListPool = new();
+    private int buildBatch;
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<SceneObject> pendingRemoval = [];
     private readonly List<Component> pendingComponentRemoval = [];
@@ -24,10 +27,10 @@ public sealed partial class World
     private bool unloading;
     private int nextOrder;
 
-    internal readonly CallbackList Updates = new();
-    internal readonly CallbackList LateUpdates = new();
-    internal readonly CallbackList PhysicsSteps = new();
-    internal readonly CallbackList Guis = new();
+    internal readonly CallbackList Updates = new(Callbacks.Update);
+    internal readonly CallbackList LateUpdates = new(Callbacks.LateUpdate);
+    internal readonly CallbackList PhysicsSteps = new(Callbacks.PhysicsStep);
+    internal readonly CallbackList Guis = new(Callbacks.DrawGui);
 
     internal World(Runtime runtime) => this.runtime = runtime;
 
@@ -36,11 +39,20 @@ public sealed partial class World
 
     public int ObjectCount { get; private set; }
 
+    /// <summary>
+    /// Bumped whenever what a walk of the hierarchy would find may have changed: an object or component switched on
+    /// or off, a component added or taken away, an object moved to another parent. Lets lists gathered by such a
+    /// walk (the graphics of a canvas) be kept until then.
+    /// </summary>
+    public int StructureVersion { get; private set; }
+
+    internal void StructureChanged() => StructureVersion++;
+
     internal void Register(SceneObject obj)
     {
         obj.creationOrder = nextOrder++;
         obj.Scene = runtime.Scenes.Loading ?? runtime.Scenes.Active;
-        roots.Add(obj);
+        if (obj.Transform.Parent is null) AddRoot(obj);
         ObjectCount++;
         if (buildDepth > 0 || unloading)
         {
@@ -53,8 +65,16 @@ public sealed partial class World
         }
     }
 
-    internal void AddRoot(SceneObject obj) => roots.Add(obj);
-    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+    internal void AddRoot(SceneObject obj)
+    {
+        roots.Add(obj);
+    }
+
+    internal void RemoveRoot(SceneObject obj)
+    {
+        roots.Remove(obj);
+    }
+
     internal int RootIndexOf(SceneObject obj) => roots.IndexOf(obj);
 
     // ---- building: objects made inside a build get their callbacks only once the whole build is done ----
@@ -84,19 +104,34 @@ public sealed partial class World
         foreach (var c in held) CreateAttached(c);
     }
 
+    private List<SceneObject> RentObjectList() => objectListPool.Count > 0 ? objectListPool.Pop() : [];
+
+    private void ReturnObjectList(List<SceneObject> list)
+    {
+        list.Clear();
+        objectListPool.Push(list);
+    }
+
     private void ActivateBuiltObjects()
     {
         if (building.Count == 0) return;
-        var made = building.ToArray();
+        // A callback below may build again, which comes back here with a batch of its own.
+        var made = RentObjectList();
+        made.AddRange(building);
         building.Clear();
-        var set = new HashSet<SceneObject>(made);
-        foreach (var obj in made) obj.suspended = false;
+        var batch = ++buildBatch;
+        foreach (var obj in made)
+        {
+            obj.suspended = false;
+            obj.buildBatch = batch;
+        }
         foreach (var obj in made)
         {
             // Tops of the built trees only: activation walks down to their children in hierarchy order.
             var parent = obj.Transform.Parent;
-            if (parent is null || !set.Contains(parent.SceneObject)) RefreshActivation(obj);
+            if (parent is null || parent.SceneObject.buildBatch != batch) RefreshActivation(obj);
         }
+        ReturnObjectList(made);
     }
 
     public readonly struct BuildScope(World world) : IDisposable
@@ -134,23 +169,28 @@ public sealed partial class World
         var desired = !obj.removed && !obj.suspended && obj.ActiveSelf && (parent is null || parent.SceneObject.activeInHierarchy);
         if (desired == obj.activeInHierarchy) return;
         obj.activeInHierarchy = desired;
+        StructureVersion++;
         if (desired)
         {
-            IndexAdd(byTag, obj.Tag, obj);
-            IndexAdd(byName, obj.Name, obj);
-            foreach (var c in obj.Components)
+            TagIndexAdd(obj);
+            NameIndexAdd(obj);
+            // By index: IReadOnlyList's enumerator would be boxed for every object activated.
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c.IsAlive) TypeIndexAdd(c);
+                if (components[i].IsAlive) TypeIndexAdd(components[i]);
             }
         }
         else
         {
-            IndexRemove(byTag, obj.Tag, obj);
-            IndexRemove(byName, obj.Name, obj);
-            foreach (var c in obj.Components) TypeIndexRemove(c);
+            TagIndexRemove(obj);
+            NameIndexRemove(obj);
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++) TypeIndexRemove(components[i]);
         }
         changed.Add((obj, desired));
-        foreach (var child in obj.Transform.Children) Propagate(child.SceneObject, changed);
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++) Propagate(t.GetChild(i).SceneObject, changed);
     }
 
     private void Activated(SceneObject obj)
@@ -186,6 +226,7 @@ public sealed partial class World
         var desired = c.Enabled && c.IsAlive && c.stage == ComponentStage.Created && c.SceneObject.activeInHierarchy;
         if (desired == c.live) return;
         c.live = desired;
+        StructureVersion++;
         if (desired)
         {
             c.Guard(static x => x.OnEnabled(), "OnEnabled");
@@ -202,7 +243,7 @@ public sealed partial class World
         c.creationOrder = nextOrder++;
         if (c is Behaviour b)
         {
-            var callbacks = CallbackTable.Of(c.GetType());
+            var callbacks = b.callbacks = CallbackTable.Of(c.GetType());
             if ((callbacks & Callbacks.Update) != 0) Updates.Add(b);
             if ((callbacks & Callbacks.LateUpdate) != 0) LateUpdates.Add(b);
             if ((callbacks & Callbacks.PhysicsStep) != 0) PhysicsSteps.Add(b);
@@ -319,7 +360,7 @@ public sealed partial class World
     internal void RemoveNow(SceneObject obj)
     {
         if (obj.removed) return;
-        var subtree = new List<SceneObject>();
+        var subtree = RentObjectList();
         Collect(obj.Transform, subtree);
         foreach (var o in subtree) o.removed = true;
         RefreshActivation(obj);
@@ -327,10 +368,12 @@ public sealed partial class World
         {
             if (o.activeInHierarchy) RefreshActivation(o);
             runtime.Scheduler.StopAllOf(o);
-            foreach (var c in o.Components) Retire(c);
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++) Retire(components[i]);
             ObjectCount--;
         }
-        if (obj.Transform.Parent is null) roots.Remove(obj);
+        ReturnObjectList(subtree);
+        if (obj.Transform.Parent is null) RemoveRoot(obj);
         else obj.Transform.DetachForRemoval();
     }
 
@@ -339,7 +382,7 @@ public sealed partial class World
         // A subtree already being removed (whose Destroyed removes its parent) is counted by that removal only.
         if (t.SceneObject.removed) return;
         into.Add(t.SceneObject);
-        foreach (var child in t.Children) Collect(child, into);
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into);
     }
 
     private void RemoveComponentNow(Component c)
@@ -362,10 +405,12 @@ public sealed partial class World
         c.stage = ComponentStage.Destroyed;
         if (c is Behaviour b) runtime.Scheduler.StopAll(b);
         if (wasCreated) c.Guard(static x => x.Destroyed(), "Destroyed");
-        Updates.MarkDirty();
-        LateUpdates.MarkDirty();
-        PhysicsSteps.MarkDirty();
-        Guis.MarkDirty();
+        if (c is not Behaviour behaviour) return;
+        var callbacks = behaviour.callbacks;
+        if ((callbacks & Callbacks.Update) != 0) Updates.Remove(behaviour);
+        if ((callbacks & Callbacks.LateUpdate) != 0) LateUpdates.Remove(behaviour);
+        if ((callbacks & Callbacks.PhysicsStep) != 0) PhysicsSteps.Remove(behaviour);
+        if ((callbacks & Callbacks.DrawGui) != 0) Guis.Remove(behaviour);
     }
 
     // ---- scenes ----
@@ -393,53 +438,89 @@ public sealed partial class World
 
     private void RemoveUnkeptRoots()
     {
-        foreach (var obj in roots.ToArray())
+        var snapshot = RentObjectList();
+        roots.CopyTo(snapshot);
+        foreach (var obj in snapshot)
         {
             if (!obj.KeptAcrossScenes) RemoveNow(obj);
         }
+        ReturnObjectList(snapshot);
     }
 
     // ---- indexes ----
 
-    internal void Renamed(SceneObject obj, string oldName)
+    internal void Renamed(SceneObject obj)
     {
         if (!obj.activeInHierarchy) return;
-        IndexRemove(byName, oldName, obj);
-        IndexAdd(byName, obj.Name, obj);
+        NameIndexRemove(obj);
+        NameIndexAdd(obj);
     }
 
-    internal void Retagged(SceneObject obj, string oldTag)
+    internal void Retagged(SceneObject obj)
     {
         if (!obj.activeInHierarchy) return;
-        IndexRemove(byTag, oldTag, obj);
-        IndexAdd(byTag, obj.Tag, obj);
+        TagIndexRemove(obj);
+        TagIndexAdd(obj);
     }
 
-    private static void IndexAdd(Dictionary<string, List<SceneObject>> index, string key, SceneObject obj)
+    // An object remembers the index list it joined, so leaving (and joining again under the same tag) costs no lookup.
+    private void TagIndexAdd(SceneObject obj)
     {
-        if (!index.TryGetValue(key, out var list)) index[key] = list = [];
+        var list = obj.tagList;
+        if (list is null || !ReferenceEquals(obj.tagListKey, obj.Tag))
+        {
+            if (!byTag.TryGetValue(obj.Tag, out list)) byTag[obj.Tag] = list = new();
+            obj.tagList = list;
+            obj.tagListKey = obj.Tag;
+        }
         list.Add(obj);
     }
 
-    private static void IndexRemove(Dictionary<string, List<SceneObject>> index, string key, SceneObject obj)
+    private static void TagIndexRemove(SceneObject obj) => obj.tagList?.Remove(obj);
+
+    private void NameIndexAdd(SceneObject obj)
     {
-        if (index.TryGetValue(key, out var list)) list.Remove(obj);
+        var list = obj.nameList;
+        if (list is null || !ReferenceEquals(obj.nameListKey, obj.Name))
+        {
+            if (!byName.TryGetValue(obj.Name, out list)) byName[obj.Name] = list = new();
+            obj.nameList = list;
+            obj.nameListKey = obj.Name;
+        }
+        list.Add(obj);
     }
+
+    private static void NameIndexRemove(SceneObject obj) => obj.nameList?.Remove(obj);
 
     private void TypeIndexAdd(Component c)
     {
-        foreach (var key in TypeKeys.Of(c.GetType()))
-        {
-            if (!byType.TryGetValue(key, out var list)) byType[key] = list = [];
-            list.Add(c);
-        }
+        if (c.typeIndexed) return;
+        c.typeIndexed = true;
+        var lists = TypeListsOf(c);
+        for (var i = 0; i < lists.Length; i++) lists[i].Add(c, i);
     }
 
     private void TypeIndexRemove(Component c)
     {
-        foreach (var key in TypeKeys.Of(c.GetType()))
+        if (!c.typeIndexed) return;
+        c.typeIndexed = false;
+        var lists = TypeListsOf(c);
+        for (var i = 0; i < lists.Length; i++) lists[i].Remove(c, i);
+    }
+
+    private SlotList<Component, TypeSlot>[] TypeListsOf(Component c)
+    {
+        if (c.typeLists is { } known) return known;
+        var type = c.GetType();
+        if (typeListsOf.TryGetValue(type, out var lists)) return c.typeLists = lists;
+        var keys = TypeKeys.Of(type);
+        lists = new SlotList<Component, TypeSlot>[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
         {
-            if (byType.TryGetValue(key, out var list)) list.Remove(c);
+            if (!byType.TryGetValue(keys[i], out var list)) byType[keys[i]] = list = new();
+            lists[i] = list;
         }
+        typeListsOf[type] = lists;
+        return c.typeLists = lists;
     }
 }

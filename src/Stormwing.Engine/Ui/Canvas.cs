@@ -12,6 +12,10 @@ public sealed partial class Canvas : Component
 {
     private int settingsVersion;
 
+    // Its graphics as last gathered, and the world's structure version they were gathered at; see UiTree.
+    internal readonly List<Graphic> keptGraphics = [];
+    internal int keptGraphicsVersion = -1;
+
     public Vector2 ReferenceResolution
     {
         get;

@@ -13,6 +13,29 @@ public sealed partial class RectTransform
     private long stamp;
     private static long stamps;
 
+    // What the layout hangs from, found by a walk up the parents and kept while neither this object's components, its
+    // parent, nor the parent's components change: the walk's component look-ups were most of a layout pass.
+    private Transform? linkParent;
+    private int linkOwnComponents = -1;
+    private int linkParentComponents = -1;
+    private Canvas? linkOwnCanvas;
+    private Canvas? linkCanvas;
+    private RectTransform? linkRect;
+
+    // Refreshed in this layout pass already: a pass brings every element up to date, and each one's parents only once.
+    private int refreshedInPass;
+
+    [ThreadStatic]
+    private static int currentPass;
+
+    [ThreadStatic]
+    private static int passes;
+
+    /// <summary>Starts a pass that refreshes many elements: each is brought up to date once until it ends.</summary>
+    internal static void BeginPass() => currentPass = ++passes;
+
+    internal static void EndPass() => currentPass = 0;
+
     /// <summary>The element's rectangle in its own frame (the pivot at the origin), reference pixels.</summary>
     public ScreenRect Rect => Frame.LocalRect;
 
@@ -92,9 +115,14 @@ public sealed partial class RectTransform
     // moves the element: a local position that differs from the one written here becomes the anchored position.
     private void Refresh()
     {
+        if (currentPass != 0)
+        {
+            if (refreshedInPass == currentPass) return;
+            refreshedInPass = currentPass;
+        }
         var parent = ParentFrame(out var parentStamp);
         var t = Transform;
-        var driven = SceneObject.GetComponent<Canvas>() is null;
+        var driven = linkOwnCanvas is null;
         if (driven && t.Version != cachedTransformVersion && cachedVersion != -1 && t.LocalPosition != writtenLocalPosition)
         {
             AnchoredPosition = new Vector2(t.LocalPosition.X, t.LocalPosition.Y) - AnchorPoint(parent.LocalRect);
@@ -141,20 +169,51 @@ public sealed partial class RectTransform
     private UiFrame ParentFrame(out long parentStamp)
     {
         var runtime = SceneObject.Runtime;
-        var own = SceneObject.GetComponent<Canvas>();
-        if (own is not null) return CanvasFrame(own, runtime, out parentStamp);
-        for (var t = Transform.Parent; t is not null; t = t.Parent)
+        if (!LinksKept()) FindLinks();
+        if (linkOwnCanvas is { IsAlive: true } own) return CanvasFrame(own, runtime, out parentStamp);
+        if (linkCanvas is { IsAlive: true } canvas) return CanvasFrame(canvas, runtime, out parentStamp);
+        if (linkRect is { IsAlive: true } rt)
         {
-            if (t.SceneObject.GetComponent<Canvas>() is { } canvas) return CanvasFrame(canvas, runtime, out parentStamp);
-            if (t.SceneObject.GetComponent<RectTransform>() is { } rt)
-            {
-                var f = rt.Frame;
-                parentStamp = rt.stamp;
-                return f;
-            }
+            var f = rt.Frame;
+            parentStamp = rt.stamp;
+            return f;
         }
         parentStamp = ScreenStamp(runtime.ScreenWidth, runtime.ScreenHeight, 0);
         return new UiFrame(new ScreenRect(0f, 0f, runtime.ScreenWidth, runtime.ScreenHeight), Matrix3x2.Identity, 0f);
+    }
+
+    // Kept only where the walk stopped at the direct parent (or had none): a longer walk depends on more objects.
+    private bool LinksKept()
+    {
+        var parent = Transform.Parent;
+        return linkOwnComponents == SceneObject.componentsVersion && ReferenceEquals(linkParent, parent) &&
+               (parent is null || linkParentComponents == parent.SceneObject.componentsVersion) &&
+               (linkOwnCanvas is not null || parent is null || ReferenceEquals(linkCanvas?.Transform ?? linkRect?.Transform, parent));
+    }
+
+    private void FindLinks()
+    {
+        var parent = Transform.Parent;
+        linkParent = parent;
+        linkOwnComponents = SceneObject.componentsVersion;
+        linkParentComponents = parent?.SceneObject.componentsVersion ?? -1;
+        linkOwnCanvas = SceneObject.GetComponent<Canvas>();
+        linkCanvas = null;
+        linkRect = null;
+        if (linkOwnCanvas is not null) return;
+        for (var t = parent; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<Canvas>() is { } canvas)
+            {
+                linkCanvas = canvas;
+                return;
+            }
+            if (t.SceneObject.GetComponent<RectTransform>() is { } rt)
+            {
+                linkRect = rt;
+                return;
+            }
+        }
     }
 
     // A canvas's frame is the whole screen in reference pixels; its own rect transform, if any, is ignored.

@@ -47,10 +47,10 @@ public sealed partial class UiEventSystem : IRuntimeSystem
         UiTree.SortedCanvases(runtime, canvases);
         for (var c = canvases.Count - 1; c >= 0; c--)
         {
-            UiTree.Graphics(canvases[c], graphics);
-            for (var i = graphics.Count - 1; i >= 0; i--)
+            var list = UiTree.KeptGraphics(canvases[c]);
+            for (var i = list.Count - 1; i >= 0; i--)
             {
-                var g = graphics[i];
+                var g = list[i];
                 if (g.RaycastTarget && g.RectTransform.Contains(screenPoint)) return g;
             }
         }
@@ -74,7 +74,15 @@ public sealed partial class UiEventSystem : IRuntimeSystem
     {
         rects.Clear();
         runtime.World.FindAll(rects);
-        foreach (var rt in rects) _ = rt.Stamp;
+        RectTransform.BeginPass();
+        try
+        {
+            foreach (var rt in rects) _ = rt.Stamp;
+        }
+        finally
+        {
+            RectTransform.EndPass();
+        }
     }
 
     private void ProcessPointer()

@@ -31,6 +31,19 @@ public static class UiTree
         }
     }
 
+    /// <summary>
+    /// The canvas's active, enabled graphics in drawing order, kept by the canvas until anything in the world is
+    /// switched, added, taken away or moved to another parent; read it, do not change it.
+    /// </summary>
+    internal static List<Graphic> KeptGraphics(Canvas canvas)
+    {
+        var version = canvas.SceneObject.Runtime.World.StructureVersion;
+        if (canvas.keptGraphicsVersion == version) return canvas.keptGraphics;
+        Graphics(canvas, canvas.keptGraphics);
+        canvas.keptGraphicsVersion = version;
+        return canvas.keptGraphics;
+    }
+
     /// <summary>Fills <paramref name="results"/> with the canvas's active, enabled graphics in drawing order.</summary>
     public static void Graphics(Canvas canvas, List<Graphic> results)
     {

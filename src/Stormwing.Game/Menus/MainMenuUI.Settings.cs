@@ -11,8 +11,14 @@ public partial class MainMenuUI
     /// <summary>The menu's music; it plays while the sound setting is on.</summary>
     public SceneObject? Music;
 
-    /// <summary>The sound setting, for the run: on until the player switches it off.</summary>
-    public static bool MusicOn { get; set; } = true;
+    /// <summary>
+    /// The sound setting: the same choice as the play scene's settings, which the desktop keeps between runs.
+    /// </summary>
+    public static bool MusicOn
+    {
+        get => ControlSettings.SoundOn;
+        set => ControlSettings.SoundOn = value;
+    }
 
     public void SoundOn()
     {

@@ -55,7 +55,7 @@ public class PlayHudTests
         victim.Destroy();
         run.Frames(2);
         Assert.Null(layer.Transform.Find(victim.Name + ": OTI icon"));
-        Assert.Equal(enemies.Length - 1, layer.Transform.ChildCount);
+        Assert.Equal(enemies.Length + run.GroundTargets().Length - 1, layer.Transform.ChildCount);
         Assert.Equal(0, run.Errors);
     }
 

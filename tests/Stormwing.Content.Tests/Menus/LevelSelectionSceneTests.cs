@@ -48,7 +48,7 @@ public class LevelSelectionSceneTests
         Assert.Equal(12, run.Pref("level"));
         Assert.True(run.Active($"{Levels}/Level12/Select12"));
         Assert.True(run.Active("LevelCanvas/startmission"));
-        Assert.StartsWith("Level 12 · Desert Canyon\nShoot down 6 enemy aircraft and destroy 3 ground targets within 2:00.",
+        Assert.StartsWith("Level 12 · Desert Canyon\nShoot down 5 enemy aircraft and destroy 3 ground targets within 2:30.",
             run.Text("LevelCanvas/startmission/panelMission/txtMission"));
         Assert.False(run.Object($"{Levels}/Level3").GetComponent<Button>()!.Interactable);
 

@@ -23,10 +23,16 @@ public sealed class AutopilotTests
     [Fact]
     public void It_turns_onto_an_enemy_and_closes_in_or_shoots_it_down_without_touching_the_ground()
     {
-        string[] enemyPaths = ["Levels/Level1/Enemy1", "Levels/Level1/Enemy2", "Levels/Level1/Enemy3"];
+        string[] enemyPaths = ["Levels/Level1/Enemy1", "Levels/Level1/Enemy2"];
         var steps = new JsonArray();
-        // Where the enemies stand before the first shot: the autopilot's fire may bring them down.
-        foreach (var enemy in enemyPaths) steps.Add(Get(enemy));
+        // The enemy jets are held where they start, so that where they stand before the first shot is where they
+        // stay: the autopilot's fire may bring them down.
+        foreach (var enemy in enemyPaths)
+        {
+            steps.Add(new JsonObject { ["set"] = "AIController.Enabled", ["value"] = false, ["at"] = enemy });
+            steps.Add(new JsonObject { ["set"] = "Rigidbody.IsKinematic", ["value"] = true, ["at"] = enemy });
+            steps.Add(Get(enemy));
+        }
         for (var i = 0; i < 40; i++)
         {
             steps.Add(Get(Jet));

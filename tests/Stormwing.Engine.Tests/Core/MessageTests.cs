@@ -50,4 +50,49 @@ public class MessageTests
         Assert.Equal(new[] { "rv:ok" }, answers.Got);
         Assert.Equal(2, runtime.Log.CountAt(Diagnostics.LogLevel.Warning));
     }
+
+    private class Hull : Behaviour
+    {
+        public List<string> Got { get; } = [];
+        public void ApplyDamage(float amount) => Got.Add($"float {amount}");
+        public void Note(object what) => Got.Add($"note {what}");
+        public void Label(string text) => Got.Add($"label {text ?? "null"}");
+        public virtual void OnDead() => Got.Add("hull dead");
+    }
+
+    private sealed class Wreck : Hull
+    {
+        public override void OnDead() => Got.Add("wreck dead");
+        private void Repair(int amount) => Got.Add($"repair {amount}");
+    }
+
+    private sealed class Faulty : Behaviour
+    {
+        public void ApplyDamage(float amount) => throw new InvalidOperationException("broken " + amount);
+    }
+
+    [Fact]
+    public void Typed_and_untyped_sends_reach_the_same_receivers_with_the_same_arguments()
+    {
+        var runtime = new Runtime();
+        var obj = new SceneObject("Jet");
+        obj.AddComponent<Faulty>();
+        var wreck = obj.AddComponent<Wreck>();
+
+        obj.SendMessage("ApplyDamage", 2.5f);             // typed: exact parameter type
+        obj.SendMessage("ApplyDamage", (object)4f);       // boxed
+        obj.SendMessage("ApplyDamage", 3);                // an int is not a float: nobody
+        obj.SendMessage("Repair", 7);                     // private receivers count too
+        obj.SendMessage("Note", 5);                       // a typed value reaching an object parameter
+        obj.SendMessage("Label", (string?)null);          // a null reaches a reference parameter
+        obj.SendMessage("Repair");                        // no argument: a value parameter gets its default
+        obj.SendMessage("OnDead");                        // an overridden method once, the most derived override
+
+        Assert.Equal(
+            ["float 2.5", "float 4", "repair 7", "note 5", "label null", "repair 0", "wreck dead"],
+            wreck.Got);
+        // The faulty receiver threw twice; each was logged and the hull still got its damage.
+        Assert.Equal(2, runtime.Log.CountAt(Diagnostics.LogLevel.Error));
+        Assert.Contains(runtime.Log.Lines, l => l.Text.Contains("message ApplyDamage", StringComparison.Ordinal));
+    }
 }

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Stormwing.Engine.Core;
+
+public sealed partial class Transform
+{
+    private const byte CachedPosition = 1;
+    private const byte CachedRotation = 2;
+    private const byte CachedScale = 4;
+
+    private byte cached;
+
+    // True when nothing in this subtree has been read (or watched) since its last change, so a further change need
+    // not walk it again. A marked transform's children are all marked too; reading one unmarks it and its parents.
+    private bool marked = true;
+    private Vector3 worldPosition;
+    private Quaternion worldRotation;
+    private Vector3 lossyScale;
+    private int poseStamp;
+
+    /// <summary>
+    /// Changes whenever the world pose of this transform may have changed: its own pose, a parent's, or its parent.
+    /// Whoever keeps something made from the world pose (a collider's shape, a renderer's matrix) compares it.
+    /// </summary>
+    public int PoseStamp
+    {
+        get
+        {
+            Unmark();
+            return poseStamp;
+        }
+    }
+
+    private void PoseChanged()
+    {
+        Version++;
+        Invalidate();
+    }
+
+    private void Invalidate()
+    {
+        if (marked) return;
+        marked = true;
+        cached = 0;
+        poseStamp++;
+        // By index: the children's list enumerator would be boxed through the read-only view, and this runs per move.
+        for (var i = 0; i < children.Count; i++) children[i].Invalidate();
+    }
+
+    private void Filled(byte what)
+    {
+        cached |= what;
+        Unmark();
+    }
+
+    private void Unmark()
+    {
+        for (var t = this; t is not null && t.marked; t = t.Parent) t.marked = false;
+    }
+}
