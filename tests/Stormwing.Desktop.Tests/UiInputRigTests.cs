@@ -27,6 +27,15 @@ public sealed class UiInputRigTests
     public void Keys_stick_and_pad_steer_together_within_minus_one_to_one(Key[] keys, Vector2 stick, Vector2 pad, Vector2 expected) =>
         Assert.Equal(expected, InputMapping.Steering(Devices(keys, stick, pad)));
 
+    [Theory]
+    // left stick, right stick, the one that moves the menus' highlight
+    [InlineData(0f, 0f, 0f, 0f, 0f, 0f)]
+    [InlineData(0f, -1f, 0f, 0f, 0f, -1f)]
+    [InlineData(0.2f, 0f, 0f, 0.9f, 0f, 0.9f)]
+    [InlineData(0.8f, 0f, 0f, 0.5f, 0.8f, 0f)]
+    public void The_stick_pushed_further_moves_the_menus_highlight(float lx, float ly, float rx, float ry, float x, float y) =>
+        Assert.Equal(new Vector2(x, y), InputMapping.Navigation(new Vector2(lx, ly), new Vector2(rx, ry)));
+
     private static readonly Vector2 Screen = new(1280f, 720f);
 
     public static TheoryData<string, Key[], Vector2, Vector2, Vector2> SettingsCases => new()

@@ -62,6 +62,7 @@ public sealed class HelpOverlay : Behaviour
                 "  left stick steers",
                 "  right trigger fires",
                 "  Y weapon, X view",
+                "  d-pad or a stick chooses in menus",
                 "  A presses, B and Start go back");
         }
     }

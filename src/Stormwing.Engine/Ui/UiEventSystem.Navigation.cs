@@ -13,6 +13,18 @@ public sealed partial class UiEventSystem
     private readonly List<PauseButton> pauseMarks = [];
     private readonly List<EscapeStop> escapeStops = [];
 
+    /// <summary>The axes of a stick that moves the highlight as the arrow keys do (x right, y up, each -1 to 1).</summary>
+    public const string NavigateXAxis = "Navigate X";
+
+    /// <inheritdoc cref="NavigateXAxis"/>
+    public const string NavigateYAxis = "Navigate Y";
+
+    // A stick pushed past this moves the highlight once; it must come back inside the rest radius to move it again.
+    private const float StickPush = 0.6f;
+    private const float StickRest = 0.3f;
+
+    private Vector2 stickDirection;
+
     /// <summary>The button that keyboard or gamepad navigation has highlighted, if any.</summary>
     public Button? Selected { get; private set; }
 
@@ -22,6 +34,7 @@ public sealed partial class UiEventSystem
     private void ProcessNavigation()
     {
         var input = runtime.Input;
+        var stickPress = StickPress(new Vector2(input.GetAxis(NavigateXAxis), input.GetAxis(NavigateYAxis)));
         if (Selected is not null && !IsUsable(Selected)) ClearSelection();
         if (IsFlying())
         {
@@ -38,8 +51,22 @@ public sealed partial class UiEventSystem
             input.GetKeyDown(Key.Down) ? -Vector2.UnitY :
             input.GetKeyDown(Key.Left) ? -Vector2.UnitX :
             input.GetKeyDown(Key.Right) ? Vector2.UnitX :
-            Vector2.Zero;
+            stickPress;
         if (direction != Vector2.Zero) Navigate(direction);
+    }
+
+    // The direction the stick has just been pushed in, once per push, along its stronger axis; zero otherwise.
+    private Vector2 StickPress(Vector2 stick)
+    {
+        var length = stick.Length();
+        if (length < StickRest)
+        {
+            stickDirection = Vector2.Zero;
+            return Vector2.Zero;
+        }
+        if (length < StickPush || stickDirection != Vector2.Zero) return Vector2.Zero;
+        stickDirection = MathF.Abs(stick.X) >= MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, MathF.Sign(stick.Y));
+        return stickDirection;
     }
 
     /// <summary>Moves the highlight to the nearest usable button in a direction (x right, y up).</summary>
