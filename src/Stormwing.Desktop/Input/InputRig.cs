@@ -30,7 +30,7 @@ internal sealed class InputRig
     public void Poll(Runtime runtime)
     {
         var input = runtime.Input;
-        ReadKeys();
+        ReadKeys(runtime.World.FindFirst<PlayerController>() is { IsActiveAndEnabled: true });
         foreach (var key in KeyMap.Keys.Keys) input.SetKey(key, keys.Contains(key));
 
         var raw = Raylib.GetMousePosition();
@@ -64,7 +64,7 @@ internal sealed class InputRig
         lastMouse = mouse;
     }
 
-    private void ReadKeys()
+    private void ReadKeys(bool flying)
     {
         keys.Clear();
         foreach (var (key, raylibKey) in KeyMap.Keys)
@@ -79,11 +79,11 @@ internal sealed class InputRig
         AddIf(GamepadButton.LeftFaceDown, Key.Down);
         AddIf(GamepadButton.LeftFaceLeft, Key.Left);
         AddIf(GamepadButton.LeftFaceRight, Key.Right);
-        ReadGamepadExtras();
+        ReadGamepadExtras(flying);
     }
 
     // The stick's y reads down as positive; the game's up is positive.
-    private void ReadGamepadExtras() =>
+    private void ReadGamepadExtras(bool flying) =>
         new GamepadExtras(
             new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightY)),
             Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceUp),
@@ -92,7 +92,7 @@ internal sealed class InputRig
             Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightTrigger1),
             Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftThumb),
             Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightThumb),
-            Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.MiddleLeft)).AddKeys(keys);
+            Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.MiddleLeft)).AddKeys(keys, flying);
 
     private void AddIf(GamepadButton button, Key key)
     {
