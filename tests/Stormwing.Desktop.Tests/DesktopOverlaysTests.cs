@@ -77,6 +77,23 @@ public sealed class DesktopOverlaysTests : IDisposable
     }
 
     [Theory]
+    [InlineData("GamePlay", "Weapon  Q", "Walk")]
+    [InlineData("Home", "Walk  W A S D", "Weapon")]
+    [InlineData("2", "Walk  W A S D", "Weapon")]
+    [InlineData("ControlLayout", "Walk  W A S D", "Weapon")]
+    public void The_help_lists_the_controls_of_the_screen_it_opens_over(string scene, string listed, string absent)
+    {
+        runtime.Scenes.Load(scene);
+        Frames(2);
+        Frames(1, help: true);
+
+        var help = runtime.World.FindPath(HelpOverlay.ObjectName, includeInactive: true)!.GetComponent<HelpOverlay>()!;
+        Assert.Contains(listed, help.Keys!.Value);
+        Assert.DoesNotContain(absent, help.Keys.Value + help.Pointer!.Value);
+        Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
+    }
+
+    [Theory]
     [InlineData("Escape")]
     [InlineData("Close button")]
     public void The_help_closes_by_escape_or_its_button_and_leaves_play_paused_beneath(string how)

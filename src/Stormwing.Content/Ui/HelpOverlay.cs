@@ -36,8 +36,16 @@ public sealed class HelpOverlay : Behaviour
         return canvas;
     }
 
+    /// <summary>The canvases of the on-foot screens, over which the help lists the on-foot controls.</summary>
+    public static readonly string[] OnFootCanvases = ["MissionCanvas", "HomeCanvas", "LayoutCanvas"];
+
     protected override void OnEnabled()
     {
+        if (Array.Exists(OnFootCanvases, c => Engine.Scenes.Scene.Find(c) is not null))
+        {
+            ShowOnFoot();
+            return;
+        }
         if (Keys is not null)
         {
             Keys.Value = string.Join('\n',
@@ -63,6 +71,38 @@ public sealed class HelpOverlay : Behaviour
                 "  right trigger fires",
                 "  Y weapon, X view",
                 "  d-pad or a stick chooses in menus",
+                "  A presses, B and Start go back");
+        }
+    }
+
+    private void ShowOnFoot()
+    {
+        if (Keys is not null)
+        {
+            Keys.Value = string.Join('\n',
+                "Walk  W A S D, arrows",
+                "Look  Q E turn, I K tilt",
+                "Fire  Space",
+                "Jump  J   Crouch  C   Run  Shift",
+                "Reload  R   Zoom  Z   Swap  Tab",
+                "Grenade  G   Pick up  F   Drop  X",
+                "Training panel  Enter",
+                "Pause, back  Esc",
+                "Full screen  F11");
+        }
+        if (Pointer is not null)
+        {
+            Pointer.Value = string.Join('\n',
+                "Mouse",
+                "  drag the stick to walk",
+                "  drag across the view to look",
+                "  each button does what it says",
+                "",
+                "Gamepad",
+                "  left stick walks, right stick looks",
+                "  right trigger fires, Y jumps",
+                "  X reloads, shoulders grenade, zoom",
+                "  stick presses run, crouch",
                 "  A presses, B and Start go back");
         }
     }
