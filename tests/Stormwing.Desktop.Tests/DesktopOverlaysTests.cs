@@ -77,6 +77,24 @@ public sealed class DesktopOverlaysTests : IDisposable
     }
 
     [Theory]
+    [InlineData("GamePlay")]
+    [InlineData("2")]
+    public void The_readout_stays_clear_of_the_pause_panel(string scene)
+    {
+        runtime.Scenes.Load(scene);
+        Frames(2);
+        Frames(1, performance: true, focused: false);
+        Frames(1);
+
+        var card = runtime.World.FindPath($"{PerformanceOverlay.ObjectName}/Card")!.GetComponent<RectTransform>()!.ScreenRect;
+        var pause = runtime.World.FindPath(scene == "2" ? "MissionCanvas/pnPause/Frame" : "GameCanvas/pnPause/Frame")!;
+        Assert.True(pause.ActiveInHierarchy);
+        var frame = pause.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(card.Max.X < frame.Min.X || card.Min.Y > frame.Max.Y, $"{card} overlaps {frame}");
+        Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
+    }
+
+    [Theory]
     [InlineData("GamePlay", "Weapon  Q", "Walk")]
     [InlineData("Home", "Walk  W A S D", "Weapon")]
     [InlineData("2", "Walk  W A S D", "Weapon")]
