@@ -5,7 +5,8 @@ using Stormwing.Desktop.Window;
 using Stormwing.RenderBench;
 
 // Run under xvfb-run: "bare" times plain Raylib drawing the cube field, "engine" times the game's renderer drawing
-// the showcase with the same cubes, "both" runs one after the other and prints the ratio; "shot FILE" saves a
+// the showcase with the same cubes, "both" runs one after the other and prints the ratio; "busiest" plays level 24 headless
+// on the autopilot and then in the window; "shot FILE" saves a
 // picture of the stress scene.
 var mode = args.Length > 0 ? args[0] : "both";
 var frames = args.Length > 1 && mode != "shot" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
@@ -73,6 +74,12 @@ switch (mode)
         Both();
         Level(0);
         Level(1000);
+        BusiestLevel.Headless(60, warmup);
+        BusiestLevel.Windowed(frames, warmup);
+        break;
+    case "busiest":
+        BusiestLevel.Headless(60, warmup);
+        BusiestLevel.Windowed(frames, warmup);
         break;
     case "shot":
         // A picture of the stress scene, to see what is being timed.

@@ -146,7 +146,9 @@ internal static class PerformanceReport
         page.AppendLine("- the stress scene (the showcase plus 2,000 spinning cubes) against plain Raylib drawing the cubes, one `DrawMesh` each;");
         page.AppendLine("- level 24's flight (900 frames at a fixed 1/60 s) against plain Raylib drawing the same meshes, each uploaded once and drawn");
         page.AppendLine("  with its model matrix, from a recording of the same flight (same camera and clip planes, default material, no sky, no HUD);");
-        page.AppendLine("- the same with 1,000 extra jets turning in a block ahead of the player.");
+        page.AppendLine("- the same with 1,000 extra jets turning in a block ahead of the player;");
+        page.AppendLine("- the busiest level (24) played for a minute by the scenario autopilot headless, with the CPU time of its logic and physics");
+        page.AppendLine("  per frame, and then in the window at 1280×720.");
         page.AppendLine();
         page.AppendLine("The renderer keeps a still object's batched vertices (placed once, copied while its pose, tint and mesh stay the same, and");
         page.AppendLine("shared by every camera), batches only meshes of up to 256 vertices and draws bigger ones on their own with a model matrix,");

@@ -18,9 +18,9 @@ public static partial class MainMenuScene
     /// Sound on or off, the steering sensitivity (with − and + for keys and pads), pad or tilt steering, and the way
     /// to the on-foot control layout.
     /// </summary>
-    private static void BuildSettings(SceneObject canvas, MainMenuUI menu)
+    private static void BuildSettings(SceneObject canvas, MainMenuUI menu, Func<SceneObject?> consent)
     {
-        var settings = canvas.Dialog("settingPanel", "Settings", 620f, 560f);
+        var settings = canvas.Dialog("settingPanel", "Settings", 620f, 640f);
 
         SettingCaption(settings, "SoundCaption", "Sound", 110f);
         Button? on = null, off = null;
@@ -52,15 +52,41 @@ public static partial class MainMenuScene
         }, SteeringCaption(), UiRect.Centre(310f, 52f, SettingsControlX, -50f));
         caption = toggle.Caption();
 
-        SettingCaption(settings, "ControlsCaption", "On Foot", -130f);
-        settings.Button("btnControls", () => LayoutScreen.Open(Name), "Arrange Controls", UiRect.Centre(310f, 52f, SettingsControlX, -130f));
+        SettingCaption(settings, "ControlsCaption", "Controls", -130f);
+        SceneObject? flightControls = null;
+        settings.Button("btnFlightControls", () =>
+        {
+            settings.SetActive(false);
+            flightControls!.SetActive(true);
+        }, "Keys & Mouse", UiRect.Centre(150f, 52f, SettingsControlX - 80f, -130f), UiStyle.SmallSize);
+        settings.Button("btnControls", () => LayoutScreen.Open(Name), "On Foot", UiRect.Centre(150f, 52f, SettingsControlX + 80f, -130f), UiStyle.SmallSize);
 
-        settings.ButtonColumn(-210f, new UiButtonSpec("btnBack", menu.SetingBack, "Back", UiButtonKind.Primary))[0].OnEscape();
+        // The privacy notice opens by itself once a run; here it can be read again, with the policy, the support
+        // address and account deletion on it.
+        SettingCaption(settings, "PrivacyCaption", "Privacy", -210f);
+        settings.Button("btnPrivacy", () =>
+        {
+            // The notice's canvas switches itself off on every visit after the first; it comes back for this.
+            if (consent() is not { IsAlive: true } notice) return;
+            notice.SetActive(true);
+            notice.Transform.Find("policy")?.SceneObject.SetActive(true);
+        }, "Privacy & Account", UiRect.Centre(310f, 52f, SettingsControlX, -210f));
+
+        settings.ButtonColumn(-285f, new UiButtonSpec("btnBack", menu.SetingBack, "Back", UiButtonKind.Primary))[0].OnEscape();
         settings.Over(menu.MainMenuPanel);
         menu.settingPanel = settings;
+
+        // The keys, sensitivities, mouse flight and HUD size, the same dialog as the play scene's settings open.
+        flightControls = ControlsDialog.Build(canvas, () =>
+        {
+            flightControls!.SetActive(false);
+            settings.SetActive(true);
+            caption!.Value = SteeringCaption();
+        });
+        flightControls.Over(menu.MainMenuPanel);
     }
 
-    private static string SteeringCaption() => ControlSettings.TiltSteering ? "Tilt" : "Touch Pad";
+    private static string SteeringCaption() => ControlsPanel.SteeringName();
 
     private static void SettingCaption(SceneObject settings, string name, string text, float y) =>
         settings.Label(name, text, UiRect.Centre(200f, 52f, -150f, y), UiStyle.BodySize, TextAlignment.MiddleLeft, UiStyle.MutedText);

@@ -32,12 +32,13 @@ public static partial class MainMenuScene
         BuildJetSelection(canvas, menu);
         BuildMissions(canvas, menu, missions);
         BuildShop(canvas, menu, shop);
-        BuildSettings(canvas, menu);
+        SceneObject? consent = null;
+        BuildSettings(canvas, menu, () => consent);
         BuildExit(canvas, menu);
         BuildNotices(canvas, menu);
         BuildTotals(canvas, totals);
         AdMoreOverlay.Add();
-        ConsentPanel.Add();
+        consent = ConsentPanel.Add();
         canvas.AddComponent<ClickSounds>(c =>
         {
             c.Clip = GameSounds.Click;

@@ -39,8 +39,13 @@ public partial class MainMenuUI
         StoredKeys.Slider.Set(newSens);
     }
 
-    /// <summary>Switches between pad and tilt steering for the aircraft of the next level.</summary>
-    public void ToggleTiltSteering() => ControlSettings.TiltSteering = !ControlSettings.TiltSteering;
+    /// <summary>Moves to the next steering choice for the aircraft of the next level: pad, tilt, then the mouse.</summary>
+    public void ToggleTiltSteering()
+    {
+        var (tilt, mouse) = (ControlSettings.TiltSteering, ControlSettings.MouseSteering);
+        ControlSettings.TiltSteering = !tilt && !mouse;
+        ControlSettings.MouseSteering = tilt;
+    }
 
     private void ApplySoundSetting() => Music?.SetActive(MusicOn);
 }

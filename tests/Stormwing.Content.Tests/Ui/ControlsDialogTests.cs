@@ -65,6 +65,32 @@ public sealed class ControlsDialogTests : IDisposable
     }
 
     [Fact]
+    public void The_main_menus_settings_open_the_same_dialog_and_come_back_to_the_settings()
+    {
+        var run = GameRun.Start("MainMenu").Frames(2);
+        run.Click("MenuCanvas/pnMainMenu/btnSettings").Click("MenuCanvas/settingPanel/btnFlightControls");
+        Assert.True(run.Active("MenuCanvas/" + ControlsDialog.Name));
+        Assert.False(run.Active("MenuCanvas/settingPanel"));
+
+        run.Click($"MenuCanvas/{ControlsDialog.Name}/btnSteering").Click($"MenuCanvas/{ControlsDialog.Name}/btnSteering");
+        run.Click($"MenuCanvas/{ControlsDialog.Name}/btnControlsBack");
+
+        Assert.True(run.Active("MenuCanvas/settingPanel"));
+        Assert.Equal("Mouse", run.Text("MenuCanvas/settingPanel/btnTiltSteering/Text"));
+        Assert.Equal(0, run.Errors);
+    }
+
+    [Fact]
+    public void The_privacy_notice_with_its_account_buttons_can_be_opened_again_from_the_main_menus_settings()
+    {
+        var run = GameRun.Start("MainMenu").Frames(2);
+        run.Click("MenuCanvas/pnMainMenu/btnSettings").Click("MenuCanvas/settingPanel/btnPrivacy");
+
+        Assert.True(run.Active("Splansh2024/policy"));
+        Assert.Equal(0, run.Errors);
+    }
+
+    [Fact]
     public void Steppers_move_by_a_tenth_and_stop_at_their_ends()
     {
         var run = Open();

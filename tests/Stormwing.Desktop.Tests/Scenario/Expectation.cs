@@ -15,7 +15,7 @@ namespace Stormwing.Desktop.Tests.Scenario;
 /// </summary>
 internal static class Expectation
 {
-    private static readonly string[] Known = ["scene", "time", "prefs", "active", "inactive", "texts", "log", "notLog", "loads", "values", "equalValues", "snapshots"];
+    private static readonly string[] Known = ["scene", "time", "prefs", "active", "inactive", "texts", "log", "notLog", "loads", "values", "equalValues", "snapshots", "noWarnings"];
 
     /// <summary>Every way the report differs from <paramref name="expected"/>, each naming where.</summary>
     public static List<string> Differences(JsonObject report, JsonObject expected, string where = "report")

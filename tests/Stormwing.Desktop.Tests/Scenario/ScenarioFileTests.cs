@@ -31,7 +31,14 @@ public class ScenarioFileTests
 
         Assert.True(result.ExitCode == 0, result.Errors.ToJsonString());
         Assert.Equal(0, runner.Runtime.Log.CountAt(LogLevel.Error));
-        var differences = Expectation.Differences(result.Report, JsonNode.Parse(File.ReadAllText(expectFile))!.AsObject());
+        var expected = JsonNode.Parse(File.ReadAllText(expectFile))!.AsObject();
+        // "noWarnings": true holds a run to a quieter bar: not even a warning in the log.
+        if (expected["noWarnings"]?.GetValue<bool>() == true)
+        {
+            var warnings = runner.Runtime.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text).ToList();
+            Assert.True(warnings.Count == 0, "warnings: " + string.Join(" / ", warnings));
+        }
+        var differences = Expectation.Differences(result.Report, expected);
         Assert.True(differences.Count == 0, string.Join("\n", differences));
     }
 }
