@@ -80,6 +80,25 @@ public class GamePlaySceneTests
         Assert.Equal(0, run.Errors);
     }
 
+    [Theory]
+    // the sound buttons pressed in the settings; which of On and Off then wears the green face
+    [InlineData("", "btnSoundOn")]
+    [InlineData("btnSoundOff", "btnSoundOff")]
+    [InlineData("btnSoundOff btnSoundOn", "btnSoundOn")]
+    public void The_sound_choice_in_force_shows_green(string presses, string green)
+    {
+        var run = GameRun.Play(1).Frames(1);
+        run.Click($"{Hud}/btnPause").Click("GameCanvas/pnPause/btnSettings");
+        foreach (var name in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries)) run.Click("GameCanvas/settingPanel/" + name);
+
+        foreach (var name in new[] { "btnSoundOn", "btnSoundOff" })
+        {
+            var kind = name == green ? Content.Ui.UiButtonKind.Primary : Content.Ui.UiButtonKind.Secondary;
+            Assert.Equal(Content.Ui.UiStyle.ButtonSprite(kind).Name, run.Object("GameCanvas/settingPanel/" + name).GetComponent<Image>()!.Sprite!.Name);
+        }
+        Assert.Equal(0, run.Errors);
+    }
+
     [Fact]
     public void Every_button_has_exactly_one_action()
     {

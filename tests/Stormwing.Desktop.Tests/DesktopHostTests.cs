@@ -123,6 +123,10 @@ public sealed class DesktopHostTests : IDisposable
         Frames(130);
         Assert.Null(Find("HostInterstitial"));
         Press(Key.Escape);
+        Assert.True(Find("Splansh2024/policy")!.ActiveSelf);
+        Press(Key.Down);
+        Press(Key.Down);
+        Press(Key.Enter);
         Assert.False(Find("Splansh2024/policy")!.ActiveSelf);
         Assert.Equal(0, Errors);
     }

@@ -75,4 +75,66 @@ public sealed class DesktopOverlaysTests : IDisposable
         Frames(1, help: true);
         Assert.False(help.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("GamePlay")]
+    [InlineData("2")]
+    public void The_readout_stays_clear_of_the_pause_panel(string scene)
+    {
+        runtime.Scenes.Load(scene);
+        Frames(2);
+        Frames(1, performance: true, focused: false);
+        Frames(1);
+
+        var card = runtime.World.FindPath($"{PerformanceOverlay.ObjectName}/Card")!.GetComponent<RectTransform>()!.ScreenRect;
+        var pause = runtime.World.FindPath(scene == "2" ? "MissionCanvas/pnPause/Frame" : "GameCanvas/pnPause/Frame")!;
+        Assert.True(pause.ActiveInHierarchy);
+        var frame = pause.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(card.Max.X < frame.Min.X || card.Min.Y > frame.Max.Y, $"{card} overlaps {frame}");
+        Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("GamePlay", "Weapon  Q", "Walk")]
+    [InlineData("Home", "Walk  W A S D", "Weapon")]
+    [InlineData("2", "Walk  W A S D", "Weapon")]
+    [InlineData("ControlLayout", "Walk  W A S D", "Weapon")]
+    public void The_help_lists_the_controls_of_the_screen_it_opens_over(string scene, string listed, string absent)
+    {
+        runtime.Scenes.Load(scene);
+        Frames(2);
+        Frames(1, help: true);
+
+        var help = runtime.World.FindPath(HelpOverlay.ObjectName, includeInactive: true)!.GetComponent<HelpOverlay>()!;
+        Assert.Contains(listed, help.Keys!.Value);
+        Assert.DoesNotContain(absent, help.Keys.Value + help.Pointer!.Value);
+        Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Close button")]
+    public void The_help_closes_by_escape_or_its_button_and_leaves_play_paused_beneath(string how)
+    {
+        Frames(1, help: true);
+        var help = runtime.World.FindPath(HelpOverlay.ObjectName, includeInactive: true)!;
+        Assert.True(help.ActiveSelf && Paused);
+
+        if (how == "Escape")
+        {
+            runtime.Input.SetKey(Stormwing.Engine.Input.Key.Escape, true);
+            Frames(1);
+            runtime.Input.SetKey(Stormwing.Engine.Input.Key.Escape, false);
+        }
+        else
+        {
+            Assert.True(runtime.World.FindPath($"{HelpOverlay.ObjectName}/Help/btnClose")!.GetComponent<Button>()!.Click());
+        }
+        Frames(2);
+
+        Assert.False(help.ActiveSelf);
+        Assert.True(Paused, "closing the help resumed the game under it");
+        Assert.Equal(0f, runtime.Time.Scale);
+        Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
+    }
 }

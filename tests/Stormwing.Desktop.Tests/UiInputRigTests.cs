@@ -27,6 +27,15 @@ public sealed class UiInputRigTests
     public void Keys_stick_and_pad_steer_together_within_minus_one_to_one(Key[] keys, Vector2 stick, Vector2 pad, Vector2 expected) =>
         Assert.Equal(expected, InputMapping.Steering(Devices(keys, stick, pad)));
 
+    [Theory]
+    // left stick, right stick, the one that moves the menus' highlight
+    [InlineData(0f, 0f, 0f, 0f, 0f, 0f)]
+    [InlineData(0f, -1f, 0f, 0f, 0f, -1f)]
+    [InlineData(0.2f, 0f, 0f, 0.9f, 0f, 0.9f)]
+    [InlineData(0.8f, 0f, 0f, 0.5f, 0.8f, 0f)]
+    public void The_stick_pushed_further_moves_the_menus_highlight(float lx, float ly, float rx, float ry, float x, float y) =>
+        Assert.Equal(new Vector2(x, y), InputMapping.Navigation(new Vector2(lx, ly), new Vector2(rx, ry)));
+
     private static readonly Vector2 Screen = new(1280f, 720f);
 
     public static TheoryData<string, Key[], Vector2, Vector2, Vector2> SettingsCases => new()
@@ -130,18 +139,20 @@ public sealed class UiInputRigTests
     }
 
     [Theory]
-    // right stick, north, west, left shoulder, right shoulder, left thumb, right thumb, the keys held
-    [InlineData(0f, 0f, false, false, false, false, false, false, "")]
-    [InlineData(-0.8f, 0f, false, false, false, false, false, false, "Q")]
-    [InlineData(0.3f, -0.3f, false, false, false, false, false, false, "")]
-    [InlineData(0.9f, 0.9f, false, false, false, false, false, false, "E I")]
-    [InlineData(0f, -0.5f, true, true, false, false, false, false, "K J R")]
-    [InlineData(0f, 0f, false, false, true, true, true, true, "G Z LeftShift C F")]
-    public void The_gamepad_s_other_buttons_hold_the_on_foot_keys(float x, float y, bool north, bool west, bool lb, bool rb, bool l3, bool r3, string expected)
+    // right stick, north, west, left shoulder, right shoulder, left thumb, right thumb, flying, the keys held
+    [InlineData(0f, 0f, false, false, false, false, false, false, false, "")]
+    [InlineData(-0.8f, 0f, false, false, false, false, false, false, false, "Q")]
+    [InlineData(0.3f, -0.3f, false, false, false, false, false, false, false, "")]
+    [InlineData(0.9f, 0.9f, false, false, false, false, false, false, false, "E I")]
+    [InlineData(0f, -0.5f, true, true, false, false, false, false, false, "K J R")]
+    [InlineData(0f, 0f, false, false, true, true, true, true, false, "G Z LeftShift C F")]
+    [InlineData(-0.8f, -0.9f, true, true, true, true, true, true, true, "")]
+    public void The_gamepad_s_other_buttons_hold_the_on_foot_keys_and_none_in_flight(float x, float y, bool north, bool west, bool lb, bool rb, bool l3, bool r3,
+        bool flying, string expected)
     {
         var keys = new HashSet<Key>();
 
-        new GamepadExtras(new Vector2(x, y), north, west, lb, rb, l3, r3, Select: l3 && r3).AddKeys(keys);
+        new GamepadExtras(new Vector2(x, y), north, west, lb, rb, l3, r3, Select: l3 && r3).AddKeys(keys, flying);
 
         Assert.Equal(expected.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<Key>).Order(), keys.Order());
     }

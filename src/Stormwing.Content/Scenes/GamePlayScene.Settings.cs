@@ -22,8 +22,16 @@ public static partial class GamePlayScene
         var settings = Dialog(canvas, "settingPanel", "Settings", 620f, 480f);
 
         SettingCaption(settings, "SoundCaption", "Sound", 110f);
-        settings.Button("btnSoundOn", manager.SoundOn, "On", UiRect.Centre(150f, 52f, SettingsControlX - 80f, 110f));
-        settings.Button("btnSoundOff", manager.SoundOff, "Off", UiRect.Centre(150f, 52f, SettingsControlX + 80f, 110f));
+        Button? on = null, off = null;
+        // The choice in force wears the green face.
+        void ShowSound()
+        {
+            on!.SceneObject.GetComponent<Image>()!.Sprite = UiStyle.ButtonSprite(ControlSettings.SoundOn ? UiButtonKind.Primary : UiButtonKind.Secondary);
+            off!.SceneObject.GetComponent<Image>()!.Sprite = UiStyle.ButtonSprite(ControlSettings.SoundOn ? UiButtonKind.Secondary : UiButtonKind.Primary);
+        }
+        on = settings.Button("btnSoundOn", () => { manager.SoundOn(); ShowSound(); }, "On", UiRect.Centre(150f, 52f, SettingsControlX - 80f, 110f));
+        off = settings.Button("btnSoundOff", () => { manager.SoundOff(); ShowSound(); }, "Off", UiRect.Centre(150f, 52f, SettingsControlX + 80f, 110f));
+        ShowSound();
 
         SettingCaption(settings, "SensitivityCaption", "Sensitivity", 30f);
         var slider = settings.Slider("sensitivitySlider", UiRect.Centre(190f, 28f, SettingsControlX, 30f));

@@ -25,15 +25,27 @@ public sealed class HelpOverlay : Behaviour
         panel.Frame(Width, Height);
         panel.Title("Controls", Height / 2f, Width - 40f);
         var help = canvas.AddComponent<HelpOverlay>();
-        help.Keys = panel.Label("txtKeys", "", UiRect.Centre(400f, 360f, -215f, -20f), UiStyle.BodySize, TextAlignment.UpperLeft);
-        help.Pointer = panel.Label("txtPointer", "", UiRect.Centre(400f, 360f, 215f, -20f), UiStyle.BodySize, TextAlignment.UpperLeft, UiStyle.MutedText);
-        panel.Label("txtClose", "F1 closes this help", UiRect.Centre(Width - 60f, 40f, 0f, -Height / 2f + 36f), UiStyle.SmallSize, colour: UiStyle.MutedText);
+        help.Keys = panel.Label("txtKeys", "", UiRect.Centre(400f, 330f, -215f, -5f), UiStyle.BodySize, TextAlignment.UpperLeft);
+        help.Pointer = panel.Label("txtPointer", "", UiRect.Centre(400f, 330f, 215f, -5f), UiStyle.BodySize, TextAlignment.UpperLeft, UiStyle.MutedText);
+        // The help sits over whatever screen was showing: Escape, a gamepad's B or a click closes it, never the
+        // pause panel under it.
+        var close = panel.Button("btnClose", () => canvas.SetActive(false), "Close (F1, Esc)", UiRect.Centre(280f, UiStyle.ButtonHeight, 0f, -Height / 2f + 55f),
+            kind: UiButtonKind.Primary);
+        close.SceneObject.AddComponent<PauseButton>();
         canvas.SetActive(false);
         return canvas;
     }
 
+    /// <summary>The canvases of the on-foot screens, over which the help lists the on-foot controls.</summary>
+    public static readonly string[] OnFootCanvases = ["MissionCanvas", "HomeCanvas", "LayoutCanvas"];
+
     protected override void OnEnabled()
     {
+        if (Array.Exists(OnFootCanvases, c => Engine.Scenes.Scene.Find(c) is not null))
+        {
+            ShowOnFoot();
+            return;
+        }
         if (Keys is not null)
         {
             Keys.Value = string.Join('\n',
@@ -58,6 +70,39 @@ public sealed class HelpOverlay : Behaviour
                 "  left stick steers",
                 "  right trigger fires",
                 "  Y weapon, X view",
+                "  d-pad or a stick chooses in menus",
+                "  A presses, B and Start go back");
+        }
+    }
+
+    private void ShowOnFoot()
+    {
+        if (Keys is not null)
+        {
+            Keys.Value = string.Join('\n',
+                "Walk  W A S D, arrows",
+                "Look  Q E turn, I K tilt",
+                "Fire  Space",
+                "Jump  J   Crouch  C   Run  Shift",
+                "Reload  R   Zoom  Z   Swap  Tab",
+                "Grenade  G   Pick up  F   Drop  X",
+                "Training panel  Enter",
+                "Pause, back  Esc",
+                "Full screen  F11");
+        }
+        if (Pointer is not null)
+        {
+            Pointer.Value = string.Join('\n',
+                "Mouse",
+                "  drag the stick to walk",
+                "  drag across the view to look",
+                "  each button does what it says",
+                "",
+                "Gamepad",
+                "  left stick walks, right stick looks",
+                "  right trigger fires, Y jumps",
+                "  X reloads, shoulders grenade, zoom",
+                "  stick presses run, crouch",
                 "  A presses, B and Start go back");
         }
     }

@@ -67,11 +67,23 @@ public static class OnFootControls
                 var action = actions is not null && actions.TryGetValue(name, out var a) ? a : null;
                 control = Face(parent, name, caption, rect, action);
             }
-            control.Label("Key", key, UiRect.At(UiAnchor.Bottom, 0f, -20f, 120f, 22f), UiStyle.SmallSize - 2, colour: UiStyle.MutedText)
-                .SceneObject.GetComponent<Graphic>()!.RaycastTarget = false;
+            KeyHint(control, key, inside: name is not ("Movement" or "Fire"));
             made[name] = control;
         }
         return new Set(made, stick!, fire!);
+    }
+
+    // The key reads over any sky or ground: a button shows it on its own face under the caption, which moves up to
+    // make room; the stick and the fire button, round and busy, show it just under them. Either way it never
+    // reaches a neighbouring control.
+    private static void KeyHint(SceneObject control, string key, bool inside)
+    {
+        var rect = inside ? UiRect.At(UiAnchor.Bottom, 0f, 8f, ButtonSize - 8f, 20f) : UiRect.At(UiAnchor.Bottom, 0f, -22f, 120f, 22f);
+        var hint = control.Label("Key", key, rect, UiStyle.SmallSize - 2, colour: inside ? UiStyle.MutedText : UiStyle.ButtonText);
+        hint.Shadow = true;
+        hint.RaycastTarget = false;
+        if (inside && control.Transform.Find("Text")?.SceneObject.GetComponent<RectTransform>() is { } caption)
+            caption.AnchoredPosition += new Vector2(0f, 10f);
     }
 
     private static SceneObject Stick(SceneObject parent, UiRect rect, out TouchPad stick)

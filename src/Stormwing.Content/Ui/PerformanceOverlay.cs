@@ -27,9 +27,9 @@ public sealed class PerformanceOverlay : Behaviour
     {
         var canvas = UiKit.Canvas(ObjectName, sortOrder: 1001);
         // Below the HUD's top-left counters, where it covers neither the view's middle nor a button.
-        var card = canvas.Card("Card", UiRect.At(UiAnchor.TopLeft, 16f, -170f, 400f, 112f), UiStyle.Shade);
+        var card = canvas.Card("Card", UiRect.At(UiAnchor.TopLeft, 16f, -170f, 370f, 112f), UiStyle.Shade);
         var overlay = canvas.AddComponent<PerformanceOverlay>();
-        overlay.Readout = card.Label("txtReadout", "", UiRect.Centre(376f, 100f), UiStyle.SmallSize, TextAlignment.UpperLeft);
+        overlay.Readout = card.Label("txtReadout", "", UiRect.Centre(346f, 100f), UiStyle.SmallSize, TextAlignment.UpperLeft);
         canvas.SetActive(false);
         return canvas;
     }

@@ -45,7 +45,10 @@ public static partial class UiKit
         return made;
     }
 
-    /// <summary>Buttons of the given width side by side, centred on the parent's middle at height <paramref name="y"/>.</summary>
+    /// <summary>
+    /// Buttons of the given width side by side, centred on the parent's middle at height <paramref name="y"/>; the
+    /// ones that show stay centred when some are hidden.
+    /// </summary>
     public static UiButton[] ButtonRow(this SceneObject parent, float y, float width, params UiButtonSpec[] buttons)
     {
         var made = new UiButton[buttons.Length];
@@ -56,6 +59,7 @@ public static partial class UiKit
             made[i] = parent.Button(buttons[i].Name, buttons[i].OnClick, buttons[i].Text,
                 UiRect.Centre(width, UiStyle.ButtonHeight, firstX + i * step, y), kind: buttons[i].Kind);
         }
+        parent.AddComponent<CentredRow>().Set(Array.ConvertAll(made, b => b.SceneObject.GetComponent<RectTransform>()!), step);
         return made;
     }
 

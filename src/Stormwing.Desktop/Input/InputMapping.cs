@@ -56,6 +56,10 @@ internal static class InputMapping
         return Vector2.Clamp(new Vector2(offset.X, -offset.Y), -Vector2.One, Vector2.One);
     }
 
+    /// <summary>The stick that moves the menus' highlight: whichever of the two is pushed further.</summary>
+    public static Vector2 Navigation(Vector2 leftStick, Vector2 rightStick) =>
+        rightStick.LengthSquared() > leftStick.LengthSquared() ? rightStick : leftStick;
+
     /// <summary>Touch 0 from the mouse: none while up, Began on the press, then Moved or Stationary, Ended on the release.</summary>
     public static Touch? MouseTouch(bool wasDown, bool down, Vector2 position, Vector2 lastPosition)
     {

@@ -11,7 +11,7 @@ namespace Stormwing.Desktop.Input;
 /// The desktop input rig: turns mouse, keyboard and gamepad into the game's touches, axes and buttons. The mouse
 /// is touch 0 and the pointer; the on-screen pad, WASD, the arrows and the left stick steer ("Mouse X", "Mouse Y")
 /// and tilt a virtual accelerometer; the gamepad's A, B, Start and d-pad act as Enter, Escape, Escape and the
-/// arrows, so that every screen can be used with a gamepad alone (Escape presses the scene's pause button).
+/// arrows, either stick moves the menus' highlight as the d-pad does, so that every screen can be used with a gamepad alone (Escape presses the scene's pause button).
 /// F11 (full screen) belongs to the window, not to the rig.
 /// </summary>
 internal sealed class InputRig
@@ -30,7 +30,7 @@ internal sealed class InputRig
     public void Poll(Runtime runtime)
     {
         var input = runtime.Input;
-        ReadKeys();
+        ReadKeys(runtime.World.FindFirst<PlayerController>() is { IsActiveAndEnabled: true });
         foreach (var key in KeyMap.Keys.Keys) input.SetKey(key, keys.Contains(key));
 
         var raw = Raylib.GetMousePosition();
@@ -43,6 +43,9 @@ internal sealed class InputRig
         var steer = InputMapping.Steering(state, settings, new Vector2(runtime.ScreenWidth, runtime.ScreenHeight));
         input.SetAxis("Mouse X", steer.X);
         input.SetAxis("Mouse Y", steer.Y);
+        var navigate = InputMapping.Navigation(state.LeftStick, RightStick());
+        input.SetAxis(UiEventSystem.NavigateXAxis, navigate.X);
+        input.SetAxis(UiEventSystem.NavigateYAxis, navigate.Y);
         input.SetButton("Fire1", InputMapping.Fire(state, settings));
         // The bound keys reach the game as keys; the gamepad's Y and X stand in for them.
         var pad = Raylib.IsGamepadAvailable(Gamepad);
@@ -61,7 +64,7 @@ internal sealed class InputRig
         lastMouse = mouse;
     }
 
-    private void ReadKeys()
+    private void ReadKeys(bool flying)
     {
         keys.Clear();
         foreach (var (key, raylibKey) in KeyMap.Keys)
@@ -76,11 +79,11 @@ internal sealed class InputRig
         AddIf(GamepadButton.LeftFaceDown, Key.Down);
         AddIf(GamepadButton.LeftFaceLeft, Key.Left);
         AddIf(GamepadButton.LeftFaceRight, Key.Right);
-        ReadGamepadExtras();
+        ReadGamepadExtras(flying);
     }
 
     // The stick's y reads down as positive; the game's up is positive.
-    private void ReadGamepadExtras() =>
+    private void ReadGamepadExtras(bool flying) =>
         new GamepadExtras(
             new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightY)),
             Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceUp),
@@ -89,7 +92,7 @@ internal sealed class InputRig
             Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightTrigger1),
             Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftThumb),
             Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightThumb),
-            Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.MiddleLeft)).AddKeys(keys);
+            Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.MiddleLeft)).AddKeys(keys, flying);
 
     private void AddIf(GamepadButton button, Key key)
     {
@@ -99,6 +102,10 @@ internal sealed class InputRig
     // The stick's y reads down as positive; the game's up is positive.
     private static Vector2 Stick() => Raylib.IsGamepadAvailable(Gamepad)
         ? new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY))
+        : Vector2.Zero;
+
+    private static Vector2 RightStick() => Raylib.IsGamepadAvailable(Gamepad)
+        ? new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightY))
         : Vector2.Zero;
 
     // Triggers rest at -1 and read 1 fully pulled.

@@ -11,6 +11,19 @@ public sealed partial class UiEventSystem
 
     private readonly List<Button> buttons = [];
     private readonly List<PauseButton> pauseMarks = [];
+    private readonly List<EscapeStop> escapeStops = [];
+
+    /// <summary>The axes of a stick that moves the highlight as the arrow keys do (x right, y up, each -1 to 1).</summary>
+    public const string NavigateXAxis = "Navigate X";
+
+    /// <inheritdoc cref="NavigateXAxis"/>
+    public const string NavigateYAxis = "Navigate Y";
+
+    // A stick pushed past this moves the highlight once; it must come back inside the rest radius to move it again.
+    private const float StickPush = 0.6f;
+    private const float StickRest = 0.3f;
+
+    private Vector2 stickDirection;
 
     /// <summary>The button that keyboard or gamepad navigation has highlighted, if any.</summary>
     public Button? Selected { get; private set; }
@@ -21,6 +34,7 @@ public sealed partial class UiEventSystem
     private void ProcessNavigation()
     {
         var input = runtime.Input;
+        var stickPress = StickPress(new Vector2(input.GetAxis(NavigateXAxis), input.GetAxis(NavigateYAxis)));
         if (Selected is not null && !IsUsable(Selected)) ClearSelection();
         if (IsFlying())
         {
@@ -37,8 +51,22 @@ public sealed partial class UiEventSystem
             input.GetKeyDown(Key.Down) ? -Vector2.UnitY :
             input.GetKeyDown(Key.Left) ? -Vector2.UnitX :
             input.GetKeyDown(Key.Right) ? Vector2.UnitX :
-            Vector2.Zero;
+            stickPress;
         if (direction != Vector2.Zero) Navigate(direction);
+    }
+
+    // The direction the stick has just been pushed in, once per push, along its stronger axis; zero otherwise.
+    private Vector2 StickPress(Vector2 stick)
+    {
+        var length = stick.Length();
+        if (length < StickRest)
+        {
+            stickDirection = Vector2.Zero;
+            return Vector2.Zero;
+        }
+        if (length < StickPush || stickDirection != Vector2.Zero) return Vector2.Zero;
+        stickDirection = MathF.Abs(stick.X) >= MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, MathF.Sign(stick.Y));
+        return stickDirection;
     }
 
     /// <summary>Moves the highlight to the nearest usable button in a direction (x right, y up).</summary>
@@ -74,18 +102,25 @@ public sealed partial class UiEventSystem
     /// <summary>
     /// Presses the scene's pause button (see <see cref="PauseButton"/>); false when there is none to press. Of
     /// several usable marked buttons the one drawn on top wins, so Escape closes the dialog the player is looking at.
+    /// An active <see cref="EscapeStop"/> keeps Escape from reaching any button under its canvas.
     /// </summary>
     public bool PressPauseButton()
     {
         pauseMarks.Clear();
         runtime.World.FindAll(pauseMarks);
-        if (TopmostMarked() is { } marked) return marked.Click();
+        escapeStops.Clear();
+        runtime.World.FindAll(escapeStops);
+        escapeStops.RemoveAll(s => !s.IsActiveAndEnabled);
+        var marked = TopmostMarked(out var stopped);
+        if (marked is not null) return marked.Click();
+        if (stopped) return false;
         return runtime.World.Find(PauseButtonName)?.GetComponent<Button>() is { } named && IsUsable(named) && named.Click();
     }
 
-    private Button? TopmostMarked()
+    private Button? TopmostMarked(out bool stopped)
     {
-        if (pauseMarks.Count == 0) return null;
+        stopped = false;
+        if (pauseMarks.Count == 0 && escapeStops.Count == 0) return null;
         UiTree.SortedCanvases(runtime, canvases);
         for (var c = canvases.Count - 1; c >= 0; c--)
         {
@@ -93,6 +128,12 @@ public sealed partial class UiEventSystem
             for (var i = graphics.Count - 1; i >= 0; i--)
             {
                 if (graphics[i].GetComponent<Button>() is { } b && IsUsable(b) && b.GetComponent<PauseButton>() is not null) return b;
+            }
+            var canvas = canvases[c].Transform;
+            if (escapeStops.Exists(s => s.Transform.IsChildOf(canvas)))
+            {
+                stopped = true;
+                return null;
             }
         }
         // A marked button outside any canvas still counts.

@@ -29,6 +29,26 @@ public class ControlLayoutSceneTests
         Assert.Equal(0, run.Errors);
     }
 
+    [Theory]
+    [InlineData("2", "MissionCanvas/pnGamePlay")]
+    [InlineData("ControlLayout", "LayoutCanvas/pnLayout")]
+    public void Every_key_hint_stays_clear_of_the_other_controls_and_buttons_keep_it_on_their_face(string scene, string parent)
+    {
+        var run = GameRun.Start(scene).Frames(2);
+        var boxes = OnFootControls.Layout.ToDictionary(c => c.Name, c => Ui.Layout.BoxOf(run.Object($"{parent}/{c.Name}")));
+
+        foreach (var (name, _, key, _) in OnFootControls.Layout)
+        {
+            var hint = run.Object($"{parent}/{name}/Key");
+            Assert.Equal(key, hint.GetComponent<Text>()!.Value);
+            Assert.True(hint.GetComponent<Text>()!.Shadow, name);
+            var box = Ui.Layout.BoxOf(hint);
+            Assert.All(boxes.Where(b => b.Key != name), other => Assert.False(other.Value.Overlaps(box), $"{name}'s key hint covers {other.Key}"));
+            if (name is not ("Movement" or "Fire")) Assert.True(boxes[name].Contains(box), $"{name}'s key hint leaves its face");
+        }
+        Assert.Equal(0, run.Errors);
+    }
+
     [Fact]
     public void Reset_puts_every_control_back_and_keeps_the_way_back()
     {

@@ -36,6 +36,24 @@ public class RewardsOverlayTests
     }
 
     [Fact]
+    public void Each_sign_in_tile_holds_its_day_coin_amount_and_call_to_tap_apart_and_inside_it()
+    {
+        var run = Menu();
+        for (var day = 1; day <= 7; day++)
+        {
+            var tile = $"AdMore/签到/主签到/Day{day}";
+            var box = Ui.Layout.BoxOf(run.Object(tile));
+            var parts = new[] { "Day", "Icon", "Coins", "guang/Tap" }.Select(p => (p, Ui.Layout.BoxOf(run.Object($"{tile}/{p}")))).ToList();
+            Assert.All(parts, p => Assert.True(box.Contains(p.Item2), $"{tile}/{p.p} leaves its tile"));
+            for (var i = 0; i < parts.Count; i++)
+            {
+                for (var j = i + 1; j < parts.Count; j++) Assert.False(parts[i].Item2.Overlaps(parts[j].Item2), $"{tile}: {parts[i].p} overlaps {parts[j].p}");
+            }
+        }
+        Assert.Equal(0, run.Errors);
+    }
+
+    [Fact]
     public void The_menu_opens_the_rewards_whose_wheel_spins_and_pays_and_whose_stamina_can_be_bought()
     {
         var run = Menu(("Coin", 20));
@@ -61,15 +79,18 @@ public class RewardsOverlayTests
     }
 
     [Fact]
-    public void Escape_closes_the_overlay_panel_on_top_first_and_the_keys_reach_only_its_buttons()
+    public void Escape_neither_agrees_to_the_privacy_notice_nor_reaches_under_it_and_then_closes_the_panel_on_top()
     {
         var run = Menu();
         run.Seconds(3.1f);
         Assert.True(run.Active("Splansh2024/policy") && run.Active("AdMore/签到"));
 
         Press(run, Key.Escape);
-        Assert.False(run.Active("Splansh2024/policy"));
+        Press(run, Key.Escape);
+        Assert.True(run.Active("Splansh2024/policy"));
         Assert.True(run.Active("AdMore/签到"));
+        run.Click("Splansh2024/policy/btnAgree");
+        Assert.False(run.Active("Splansh2024/policy"));
         Press(run, Key.Escape);
         Assert.False(run.Active("AdMore/签到"));
 

@@ -77,6 +77,25 @@ public class UiKitTests
         Assert.Equal("icon_coin", stepper.Runtime.World.FindPath("Canvas/Coins/Icon")!.GetComponent<Image>()!.Sprite!.Name);
     }
 
+    [Theory]
+    // the buttons of a row of three 200 wide (214 apart, the gap included) that are hidden; where the others' centres land
+    [InlineData("", new[] { 426f, 640f, 854f })]
+    [InlineData("C", new[] { 533f, 747f })]
+    [InlineData("A", new[] { 533f, 747f })]
+    [InlineData("AC", new[] { 640f })]
+    public void A_row_keeps_the_buttons_that_show_centred(string hidden, float[] centres)
+    {
+        Build(canvas => canvas.Panel("pnRow").ButtonRow(0f, 200f,
+            new UiButtonSpec("A", () => { }, "A"), new UiButtonSpec("B", () => { }, "B"), new UiButtonSpec("C", () => { }, "C")), out var stepper);
+        var world = stepper.Runtime.World;
+        foreach (var name in hidden) world.FindPath($"Canvas/pnRow/{name}")!.SetActive(false);
+        stepper.Frames(1);
+
+        var shown = "ABC".Where(n => !hidden.Contains(n)).Select(n => Layout.BoxOf(world.FindPath($"Canvas/pnRow/{n}")!)).Select(b => (b.Min.X + b.Max.X) / 2f);
+        Assert.Equal(centres, shown);
+        Assert.Equal(0, stepper.Runtime.Log.CountAt(LogLevel.Error));
+    }
+
     private static void Build(Action<SceneObject> content, out Stepper stepper)
     {
         var catalog = new SceneCatalog().Add("Kit", () => content(UiKit.Canvas("Canvas")));

@@ -129,6 +129,49 @@ public sealed class NavigationTests
         Assert.Empty(clicks);
     }
 
+    [Theory]
+    // the stick's position frame by frame (x, y pairs), then Enter; the button clicked
+    [InlineData(false, new[] { 0f, -1f }, "btnPlay")]
+    [InlineData(false, new[] { 0f, -1f, 0f, -1f, 0f, -1f }, "btnPlay")]
+    [InlineData(false, new[] { 0f, -1f, 0f, 0f, 0f, -1f }, "btnShop")]
+    [InlineData(false, new[] { 0f, -0.7f, 0f, -0.4f, 0f, -0.8f }, "btnPlay")]
+    [InlineData(false, new[] { 0f, -0.5f }, "")]
+    [InlineData(true, new[] { 0.2f, -0.9f, 0f, 0f, 0.9f, 0.3f }, "btnYes")]
+    public void A_stick_push_moves_the_highlight_once_until_it_comes_back_to_rest(bool dialog, float[] stick, string clicked)
+    {
+        var scene = UiTestScene.Build(() => Menus(dialog));
+
+        for (var i = 0; i < stick.Length; i += 2)
+        {
+            scene.Runtime.Input.SetAxis(UiEventSystem.NavigateXAxis, stick[i]);
+            scene.Runtime.Input.SetAxis(UiEventSystem.NavigateYAxis, stick[i + 1]);
+            scene.Stepper.Frames(1);
+        }
+        PressKey(scene, Key.Enter);
+
+        Assert.Equal(clicked == "" ? [] : [clicked], clicks);
+        Assert.Equal(0, scene.Runtime.Log.CountAt(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "btnNo")]
+    public void Escape_stops_at_a_canvas_that_holds_an_escape_stop(bool markedInside, string clicked)
+    {
+        // Beneath the dialog, a marked button and one named as the pause button, either of which Escape would press.
+        var scene = UiTestScene.Build(() => Menus(true));
+        var world = scene.Runtime.World;
+        world.Find("btnQuit")!.AddComponent<PauseButton>();
+        world.Find("btnShop")!.Name = UiEventSystem.PauseButtonName;
+        world.Find("Dialog")!.AddComponent<EscapeStop>();
+        if (markedInside) world.Find("btnNo")!.AddComponent<PauseButton>();
+
+        PressKey(scene, Key.Escape);
+
+        Assert.Equal(clicked == "" ? [] : [clicked], clicks);
+        Assert.Equal(0, scene.Runtime.Log.CountAt(LogLevel.Error));
+    }
+
     private static void PressKey(UiTestScene scene, Key key)
     {
         scene.Runtime.Input.SetKey(key, true);

@@ -39,12 +39,12 @@ public static partial class AdMoreOverlay
         var number = (index + 1).ToString(CultureInfo.InvariantCulture);
         tile.Label("Day", "第" + number + "天", UiRect.Centre(120f, 36f, 0f, 52f), UiStyle.BodySize, colour: UiStyle.MutedText);
         tile.Icon("Icon", GameTextures.Coin, UiRect.Centre(48f, 48f, 0f, 5f));
-        tile.Label("Coins", SignInCoins[index].ToString(CultureInfo.InvariantCulture) + "金币", UiRect.Centre(120f, 36f, 0f, -45f),
+        tile.Label("Coins", SignInCoins[index].ToString(CultureInfo.InvariantCulture) + "金币", UiRect.Centre(120f, 32f, 0f, -40f),
             UiStyle.BodySize, colour: UiStyle.TitleText);
 
         // Today's tile glows; the overlay makes the glow its button.
         var glow = tile.Panel("guang", UiRect.Fill, new Color(1f, 0.79f, 0.24f, 0.35f), active: false);
-        glow.Label("Tap", "点击签到", UiRect.Centre(120f, 30f, 0f, -72f), UiStyle.SmallSize, colour: UiStyle.Text).Bold = true;
+        glow.Label("Tap", "点击签到", UiRect.Centre(120f, 22f, 0f, -67f), UiStyle.SmallSize, colour: UiStyle.Text).Bold = true;
         var claimed = tile.Panel("ylq", UiRect.Fill, new Color(0.02f, 0.05f, 0.1f, 0.72f), active: false);
         claimed.GetComponent<Image>()!.RaycastTarget = false;
         claimed.Label("Stamp", "已领取", UiRect.Centre(120f, 40f), UiStyle.HeadingSize, colour: GameTextures.Go).Bold = true;

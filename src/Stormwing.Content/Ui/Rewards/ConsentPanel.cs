@@ -33,8 +33,9 @@ public static class ConsentPanel
         buttons[0].SceneObject.AddComponent<PolicyManager>();
         buttons[1].SceneObject.AddComponent<HWZhuXiao>();
         buttons[2].SceneObject.AddComponent<MoreGameManager>();
-        var agree = policy.Button("btnAgree", () => policy.SetActive(false), "同意并继续", UiRect.Centre(320f, 60f, 0f, -190f), kind: UiButtonKind.Primary);
-        agree.SceneObject.AddComponent<PauseButton>();
+        policy.Button("btnAgree", () => policy.SetActive(false), "同意并继续", UiRect.Centre(320f, 60f, 0f, -190f), kind: UiButtonKind.Primary);
+        // Agreeing takes a deliberate press: Escape neither agrees nor reaches the menu under the notice.
+        policy.AddComponent<EscapeStop>();
 
         root.AddComponent<Splansh2024>();
         return root;
