@@ -18,8 +18,9 @@ public static partial class LevelSelectionScene
         // The briefing keeps the middle of the card clear: the busy indicator turns there once Play is pressed.
         var start = canvas.Dialog("startmission", "Mission Briefing", 780f, 540f);
         start.AddComponent<Animation>().AddClip(new AnimationClip("open").Scale(0.94f, 1f, 0f, 0.16f));
-        var panel = start.Panel("panelMission", UiRect.Centre(720f, 114f, 0f, 121f), UiStyle.RowBacking);
-        var text = panel.Label("txtMission", "", UiRect.Centre(690f, 110f), UiStyle.BodySize, TextAlignment.MiddleCenter);
+        // Clear of the title's rule above it, with room for the three lines a briefing has.
+        var panel = start.Panel("panelMission", UiRect.Centre(720f, 124f, 0f, 98f), UiStyle.RowBacking);
+        var text = panel.Label("txtMission", "", UiRect.Centre(680f, 112f), UiStyle.BodySize, TextAlignment.MiddleCenter);
         controller.AddComponent<MissionUI>(m =>
         {
             m.panelMission = panel;
@@ -50,7 +51,7 @@ public static partial class LevelSelectionScene
             var time = TimeSpan.FromSeconds(plan.TimeLimit).ToString(@"m\:ss", CultureInfo.InvariantCulture);
             var jet = LoadingScene.CannonJet(n) ? "the cannon jet" : "the missile jet";
             briefings[n - 1] = string.Create(CultureInfo.InvariantCulture,
-                $"{LoadingScene.LevelTitle(n)}\nShoot down {plan.Enemies} enemy aircraft{targets} within {time}.\nYou fly {jet}.");
+                $"{LoadingScene.LevelTitle(n)}\nShoot down {plan.Enemies} enemy aircraft{targets}.\nTime {time} · you fly {jet}.");
         }
         return briefings;
     }
