@@ -25,16 +25,7 @@ public static class MessageDispatch
             foreach (var r in Receivers(component, method))
             {
                 if (fromOutside && !r.Marked) continue;
-                if (r.Parameter is not null && argument is not null && !r.Parameter.IsInstanceOfType(argument)) continue;
-                delivered++;
-                try
-                {
-                    r.Call(component, argument);
-                }
-                catch (Exception e)
-                {
-                    target.Runtime.ReportException(component, $"message {method}", e);
-                }
+                if (Boxed(target, component, method, r, argument)) delivered++;
             }
         }
         return delivered;
@@ -62,19 +53,26 @@ public static class MessageDispatch
                     Guarded(target, component, method, typed, argument);
                     continue;
                 }
-                if (r.Parameter is not null && argument is not null && !r.Parameter.IsInstanceOfType(argument)) continue;
-                delivered++;
-                try
-                {
-                    r.Call(component, argument);
-                }
-                catch (Exception e)
-                {
-                    target.Runtime.ReportException(component, $"message {method}", e);
-                }
+                if (Boxed(target, component, method, r, argument)) delivered++;
             }
         }
         return delivered;
+    }
+
+    // A receiver whose parameter takes the argument (or that takes none) is called; a throw is reported and the
+    // message goes on to the next receiver. False when the argument does not fit.
+    private static bool Boxed(SceneObject target, Component component, string method, MessageReceiver r, object? argument)
+    {
+        if (r.Parameter is not null && argument is not null && !r.Parameter.IsInstanceOfType(argument)) return false;
+        try
+        {
+            r.Call(component, argument);
+        }
+        catch (Exception e)
+        {
+            target.Runtime.ReportException(component, $"message {method}", e);
+        }
+        return true;
     }
 
     private static void Guarded<T>(SceneObject target, Component component, string method, Action<Component, T> call, T argument)
