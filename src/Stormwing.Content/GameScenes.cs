@@ -23,6 +23,9 @@ public static class GameScenes
         catalog.Add(FlightTestScene.Name, FlightTestScene.Build);
         catalog.Add(FlightTestScene.CockpitName, FlightTestScene.BuildCockpit);
         catalog.Add(ShowcaseScene.Name, ShowcaseScene.Build);
+        catalog.Add(DogfightScene.Name, DogfightScene.Build);
+        catalog.Add(DogfightScene.GunsName, DogfightScene.BuildGuns);
+        catalog.Add(DogfightScene.WrecksName, DogfightScene.BuildWrecks);
         return catalog;
     }
 }

@@ -1,6 +1,7 @@
 using Stormwing.Content.Levels;
 using Stormwing.Engine;
 using Stormwing.Engine.Ui;
+using Stormwing.Game.Combat;
 using Stormwing.Game.Level;
 
 namespace Stormwing.Content.Tests;
@@ -30,7 +31,8 @@ public class GamePlaySceneTests
         Assert.Equal(run.Object($"PlayerSpawns/Spawn{level}").Transform.Position, run.Object(aircraft).Transform.Position);
 
         run.Frames(1);
-        Assert.Equal(plan.TotalEnemies, run.Enemies().Length);
+        Assert.Equal(plan.Enemies + plan.Turrets, run.Enemies().Length);
+        Assert.Equal(plan.GroundTargets, run.GroundTargets().Length);
         Assert.Equal($"{plan.TotalEnemies}/{plan.TotalEnemies}", run.Text($"{Hud}/Enemies/finalEnemyShowText"));
         Assert.Equal(plan.TimeLimit.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Text($"{Hud}/Time/TimerText"));
         Assert.Equal(0, run.Errors);
@@ -92,27 +94,56 @@ public class GamePlaySceneTests
     }
 
     [Fact]
-    public void Destroying_every_stand_in_wins_the_level_three_seconds_later_and_pays_for_each()
+    public void Destroying_every_enemy_and_ground_target_wins_the_level_three_seconds_later_and_pays_for_each()
     {
-        var run = GameRun.Start("GamePlay", 1, ("level", 2), ("levelUnlock", 2), ("score", 0)).Frames(1);
-        var enemies = run.Enemies();
-        var total = enemies.Length;
+        var run = GameRun.Start("GamePlay", 1, ("level", 4), ("levelUnlock", 4), ("score", 0)).Frames(1);
+        var aircraft = run.Enemies();
+        var ground = run.GroundTargets();
+        var total = aircraft.Length + ground.Length;
+        Assert.Equal(LevelTable.For(4).TotalEnemies, total);
+        Assert.NotEmpty(ground);
 
-        foreach (var enemy in enemies[..^1]) enemy.GetComponent<Templates.StandInEnemy>()!.Kill();
-        enemies[^1].Destroy();
+        foreach (var enemy in aircraft) Kill(enemy);
+        foreach (var target in ground) target.GetComponent<Target>()!.health = 0f;
         run.Frames(2);
         Assert.Equal($"0/{total}", run.Text($"{Hud}/Enemies/finalEnemyShowText"));
-        Assert.Empty(run.Enemies());
         Assert.InRange(run.Pref("score"), 100 * total, 199 * total);
-        run.Seconds(2.8f);
+        // A ground target lingers a tenth of a second in its blast.
+        run.Seconds(0.2f);
+        Assert.Empty(run.Enemies());
+        run.Seconds(2.6f);
         Assert.False(run.Active("GameCanvas/pnLevelComplete"));
         run.Seconds(0.3f);
 
         Assert.True(run.Active("GameCanvas/pnLevelComplete/levelComp"));
         Assert.True(run.Active("GameCanvas/pnLevelComplete/nextButton"));
         Assert.False(run.Active(Hud));
-        Assert.Equal(3, run.Pref("levelUnlock"));
+        Assert.Equal(5, run.Pref("levelUnlock"));
         Assert.Equal(total.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Text("GameCanvas/pnLevelComplete/Stats/Kills/KilledEnemies1"));
+        Assert.Equal(0, run.Errors);
+    }
+
+    /// <summary>Destroys an enemy the way play does: a fatal blow to an aircraft, a hit of fire on an anti-aircraft gun.</summary>
+    private static void Kill(Engine.Core.SceneObject enemy)
+    {
+        if (enemy.GetComponent<Target>() is { } gun) gun.health = 0f;
+        else CombatMessages.ApplyDamage(enemy, new DamagePackage(100000, null));
+    }
+
+    [Fact]
+    public void An_enemy_removed_without_dying_is_no_kill_and_pays_nothing()
+    {
+        var run = GameRun.Start("GamePlay", 1, ("level", 2), ("score", 300)).Frames(1);
+        var enemy = run.Enemies()[0];
+        var left = EnemyLeft.instance!.myenemiesleft;
+
+        enemy.Destroy();
+        run.Frames(3);
+
+        Assert.False(enemy.IsAlive);
+        Assert.Equal(left, EnemyLeft.instance!.myenemiesleft);
+        Assert.Equal(300, run.Pref("score"));
+        Assert.Equal(0, Statistics.instance!.KillEnemyCount);
         Assert.Equal(0, run.Errors);
     }
 
@@ -188,6 +219,8 @@ public class GamePlaySceneTests
     public void With_the_default_timer_level_1_is_lost_at_121_seconds()
     {
         var run = GameRun.Play(1);
+        // Nobody steers: the jet would fly into a hill long before the time is up.
+        run.Object("MissilePlayer").GetComponent<FlightOnHit>()!.Enabled = false;
         Assert.Equal(LevelPlan.DefaultTimeLimit, LevelTable.For(1).TimeLimit);
 
         run.Seconds(120.9f);
@@ -198,6 +231,8 @@ public class GamePlaySceneTests
         Assert.True(run.Active("GameCanvas/pnGameOver/btnWatchAdCoins"));
         Assert.True(run.Active("GameCanvas/pnGameOver/btnSkipLevel"));
         Assert.Equal("0", run.Text("GameCanvas/pnGameOver/Stats/Time/TimerText2"));
+        // Never touched: the result shows the full health it had from the first frame.
+        Assert.Equal("100%", run.Text("GameCanvas/pnGameOver/Stats/Health/HealthText2"));
         Assert.False(run.Active("MissilePlayer"));
         Assert.Equal(0, run.Errors);
     }
@@ -223,5 +258,57 @@ public class GamePlaySceneTests
 
         Assert.Equal("66.66666%", run.Text($"{Hud}/Health/HealthText"));
         Assert.Equal("66.66666%", run.Text("GameCanvas/pnGameOver/Stats/Health/HealthText2"));
+    }
+
+    [Theory]
+    [InlineData(1, "MissilePlayer")]
+    [InlineData(9, "BulletPlayer")]
+    public void The_health_shown_follows_the_jets_hit_points_from_the_first_frame(int level, string jet)
+    {
+        var run = GameRun.Play(level).Frames(1);
+        Assert.Equal("100%", run.Text($"{Hud}/Health/HealthText"));
+        Assert.Equal("100%", run.Text("GameCanvas/pnLevelComplete/Stats/Health/HealthText1"));
+
+        CombatMessages.ApplyDamage(run.Object(jet), new DamagePackage(25, null));
+        run.Frames(1);
+
+        Assert.Equal("75%", run.Text($"{Hud}/Health/HealthText"));
+        Assert.Equal("75%", run.Text("GameCanvas/pnGameOver/Stats/Health/HealthText2"));
+        Assert.Equal(0, run.Errors);
+    }
+
+    [Theory]
+    [InlineData(1, "MissilePlayer", "MissileRack")]
+    [InlineData(9, "BulletPlayer", "Cannon")]
+    public void Each_jet_carries_its_own_weapon_first_and_the_other_second_both_restricted_and_counted(int level, string jet, string first)
+    {
+        var run = GameRun.Play(level).Frames(1);
+        var rack = run.Object(jet).GetComponent<WeaponController>()!;
+        var names = rack.WeaponLists.Select(l => l!.Name).ToArray();
+
+        Assert.Equal(first, names[0]);
+        Assert.Equal(["Cannon", "MissileRack"], names.Order());
+        Assert.All(rack.WeaponLists, l => Assert.True(l!.isAmmoRestrict && l.Planes && l.ShowAmmo is not null && (l.Minigun ^ l.MissilePlane)));
+        Assert.True(rack.GetCurrentWeapon()!.OnActive);
+        Assert.Equal("Player", run.Object(jet).Tag);
+        Assert.Equal("Ammo :30/470", run.Text($"{Hud}/CannonAmmo/ShowAmmo"));
+        Assert.Equal("Ammo :4/36", run.Text($"{Hud}/MissileAmmo/ShowAmmo"));
+        Assert.Equal(0, run.Errors);
+    }
+
+    [Fact]
+    public void The_switch_button_changes_the_flown_jets_weapon_and_the_reload_button_refills_its_cannon()
+    {
+        var run = GameRun.Play(9).Frames(1);
+        var rack = run.Object("BulletPlayer").GetComponent<WeaponController>()!;
+        var cannon = rack.GetCurrentWeapon()!;
+        cannon.Ammo = 3;
+
+        run.Click($"{Hud}/btnSwitchWeapon").Frames(1);
+        Assert.Equal("MissileRack", rack.GetCurrentWeapon()!.Name);
+        run.Click($"{Hud}/Reload");
+
+        Assert.Equal(30, cannon.Ammo);
+        Assert.Equal(0, run.Errors);
     }
 }

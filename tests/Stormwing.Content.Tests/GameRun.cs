@@ -62,4 +62,6 @@ internal sealed class GameRun
     }
 
     public SceneObject[] Enemies() => Engine.Scenes.Scene.FindAllWithTag("Enemy");
+
+    public SceneObject[] GroundTargets() => Engine.Scenes.Scene.FindAllWithTag(Templates.GroundTargets.Tag);
 }

@@ -61,7 +61,8 @@ public class LevelPlacementTests
         {
             var at = child.Position;
             var ground = Environments.HeightAt(env, at.X, at.Z);
-            if (child.SceneObject.Name.StartsWith("GroundTarget", StringComparison.Ordinal))
+            var name = child.SceneObject.Name;
+            if (name.StartsWith("GroundTarget", StringComparison.Ordinal) || name.StartsWith("Turret", StringComparison.Ordinal))
             {
                 Assert.True(ground > water + 1f, $"{child.SceneObject.Path} stands in water ({ground} against {water})");
                 Assert.InRange(at.Y - ground, 0f, 10f);

@@ -55,6 +55,7 @@ public static partial class GameTextures
         (Settings, PaintSettings), (Sound, PaintSound), (Camera, PaintCamera), (Arrow, PaintArrow),
         (OffScreenMarker, PaintOffScreenMarker), (PadBase, PaintPadBase), (PadKnob, PaintPadKnob), (FireButton, PaintFireButton),
         (PrizeWheel, PaintPrizeWheel), (PrizePointer, PaintPrizePointer),
+        (Locked, PaintLocked),
     ];
 
     /// <summary>Every texture name, in painting order.</summary>

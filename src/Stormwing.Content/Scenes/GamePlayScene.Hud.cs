@@ -47,6 +47,7 @@ public static partial class GamePlayScene
         }
 
         BuildControls(hud);
+        BuildWeaponHud(hud, setup);
 
         statistics.scores = coins;
         statistics.DiamondScore = diamonds;

@@ -13,7 +13,6 @@ public static partial class GamePlayScene
     /// <summary>The least height above the ground at which a jet starts.</summary>
     private const float SpawnClearance = 150f;
 
-    private const float AirRingRadius = 160f;
     private const float GroundRingRadius = 90f;
 
     /// <summary>The way every level is flown in: along the runways, which run along z.</summary>
@@ -59,27 +58,27 @@ public static partial class GamePlayScene
         }
     }
 
-    /// <summary>One level: its enemy counter and countdown, and its stand-in aircraft and ground targets.</summary>
+    /// <summary>The kinds take turns round the ring, each level starting one further on, so every group meets all three.</summary>
+    public static GroundTargetKind GroundKindOf(LevelPlan plan, int index) => (GroundTargetKind)((plan.Number + index) % 3);
+
+    /// <summary>One level: its enemy counter and countdown, its stand-in aircraft and its ground targets.</summary>
     private static SceneObject Level(LevelPlan plan, SceneObject parent, LevelManager setup, Hud hud)
     {
         var level = new SceneObject("Level" + Number(plan.Number), parent.Transform);
         var centre = BattleCentre(plan);
         level.Transform.Position = centre;
         var enemies = new List<SceneObject?>();
-        for (var i = 0; i < plan.Enemies; i++)
-        {
-            // A quarter step round the ring keeps every aircraft off the line the jet flies in on, so none starts
-            // hidden behind the jet.
-            var around = Ring(i + 0.25f, plan.Enemies, AirRingRadius) + new Vector3(0f, 20f * (i % 3), 0f);
-            enemies.Add(StandInEnemy.Build("Enemy" + Number(i + 1), level, centre + around, groundTarget: false));
-        }
+        var battle = Battle(plan, level, centre);
+        Jets(plan, level, battle, enemies);
+        Turrets(plan, level, enemies);
         for (var i = 0; i < plan.GroundTargets; i++)
         {
             var around = Ring(i, plan.GroundTargets, GroundRingRadius);
             var x = centre.X + around.X;
             var z = centre.Z + around.Z;
-            var ground = new Vector3(x, Ground(plan, x, z) + 3f, z);
-            enemies.Add(StandInEnemy.Build("GroundTarget" + Number(i + 1), level, ground, groundTarget: true));
+            var kind = GroundKindOf(plan, i);
+            var ground = new Vector3(x, Ground(plan, x, z) + GroundTargets.HalfHeight(kind), z);
+            enemies.Add(GroundTargets.Build(kind, "GroundTarget" + Number(i + 1), level, ground, heading: 47f * i));
         }
         level.AddComponent<EnemyLeft>(e =>
         {
@@ -94,6 +93,7 @@ public static partial class GamePlayScene
             t.plane1 = setup.MissilePlayer;
             t.plane2 = setup.BulletPlayer;
         });
+        Reinforce(plan, level, centre);
         level.SetActive(false);
         return level;
     }

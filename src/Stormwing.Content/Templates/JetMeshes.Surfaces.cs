@@ -23,10 +23,10 @@ public static partial class JetMeshes
         b.Placement = Matrix4x4.Identity;
     }
 
-    private static void Tail(ShapeBuilder b, JetPaint paint, bool twinFins)
+    private static void Tail(ShapeBuilder b, JetPaint paint, bool twinFins, bool stabilisers = true)
     {
         Vector2[] stabiliser = [new(0.5f, -2.6f), new(2.3f, -3.9f), new(2.3f, -4.4f), new(0.5f, -4.6f)];
-        foreach (var placement in new[] { Matrix4x4.Identity, Mirror })
+        foreach (var placement in stabilisers ? new[] { Matrix4x4.Identity, Mirror } : [])
         {
             b.Placement = Matrix4x4.CreateTranslation(0f, 0.05f, 0f) * placement;
             b.Slab(stabiliser, 0.1f, paint.Panel(3, 8), paint.Belly, paint.Metal);

@@ -24,8 +24,11 @@ public static class PlayerJets
     public static SceneObject BuildMissileJet(string name)
     {
         var jet = Airframe(name, JetMeshes.MissileJet());
-        MuzzleFlash(jet, "MissileLeft", new Vector3(-2.2f, -0.5f, 0.8f));
-        MuzzleFlash(jet, "MissileRight", new Vector3(2.2f, -0.5f, 0.8f));
+        var left = MuzzleFlash(jet, "MissileLeft", new Vector3(-2.2f, -0.5f, 0.8f));
+        var right = MuzzleFlash(jet, "MissileRight", new Vector3(2.2f, -0.5f, 0.8f));
+        // The jet's own weapon first: it is the one selected when the level starts.
+        PlayerWeapons.MissileRack(jet, [left.Transform, right.Transform]);
+        PlayerWeapons.Cannon(jet, [MuzzleFlash(jet, "CannonMuzzle", new Vector3(0f, -0.3f, 4.2f)).Transform]);
         return jet;
     }
 
@@ -33,7 +36,10 @@ public static class PlayerJets
     public static SceneObject BuildBulletJet(string name)
     {
         var jet = Airframe(name, JetMeshes.BulletJet());
-        MuzzleFlash(jet, "Muzzle", new Vector3(0.62f, 0.15f, 4.5f));
+        var muzzle = MuzzleFlash(jet, "Muzzle", new Vector3(0.62f, 0.15f, 4.5f));
+        PlayerWeapons.Cannon(jet, [muzzle.Transform]);
+        PlayerWeapons.MissileRack(jet, [MuzzleFlash(jet, "PylonLeft", new Vector3(-2.4f, -0.6f, 0.6f)).Transform,
+            MuzzleFlash(jet, "PylonRight", new Vector3(2.4f, -0.6f, 0.6f)).Transform]);
         return jet;
     }
 
@@ -53,8 +59,16 @@ public static class PlayerJets
             c.Direction = Axis.Z;
         });
         jet.AddComponent<Plane_Player>();
-        jet.AddComponent<DamageManager>();
-        jet.AddComponent<WeaponController>();
+        jet.AddComponent<DamageManager>(d =>
+        {
+            d.isPlayer = true;
+            d.Effect = Wrecks.JetWreck;
+            d.HitSound = [GameSounds.Hit];
+        });
+        jet.AddComponent<PlayerDead>();
+        jet.AddComponent<FlightOnHit>(f => f.SoundOnHit = [GameSounds.Impact]);
+        jet.AddComponent<WeaponController>(w => w.ShowCrosshair = true);
+        jet.AddComponent<WeaponKeys>();
         jet.AddComponent<FlightSystem>(f =>
         {
             // Tuned with the first-run pad sensitivity: full deflection banks about 55 degrees and turns about
@@ -105,7 +119,7 @@ public static class PlayerJets
         return camera;
     }
 
-    private static void MuzzleFlash(SceneObject jet, string name, Vector3 at)
+    private static SceneObject MuzzleFlash(SceneObject jet, string name, Vector3 at)
     {
         var muzzle = new SceneObject(name, jet.Transform);
         muzzle.Transform.LocalPosition = at;
@@ -118,5 +132,6 @@ public static class PlayerJets
             l.Intensity = 0f;
         });
         muzzle.AddComponent<FlashLight>(f => f.LightMult = 8f);
+        return muzzle;
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
             var velocity = (body.Velocity + linear * dt) * MathF.Max(0f, 1f - body.Drag * dt);
             body.Velocity = velocity;
             var delta = velocity * dt;
-            if (delta.LengthSquared() > body.innerRadius * body.innerRadius) delta = Sweep(body, delta);
+            if (delta.LengthSquared() > body.innerRadius * body.innerRadius) delta = Sweep(body, delta, dt);
             t.Position += delta;
             if (body.FreezeRotation)
             {
@@ -49,8 +49,10 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Shortens a fast body's step to where its solid colliders, swept as their inner spheres, first meet something,
     /// so that it ends the step touching what it would have passed through and the contact is resolved as usual.
+    /// What it meets on another body is met where that body will be: a fast body that closes on one flying away
+    /// from it is let on by the other's own step, so that the two touch instead of stopping short every step.
     /// </summary>
-    private Vector3 Sweep(Rigidbody body, Vector3 delta)
+    private Vector3 Sweep(Rigidbody body, Vector3 delta, float dt)
     {
         var length = delta.Length();
         var direction = delta / length;
@@ -61,22 +63,30 @@ public sealed partial class PhysicsWorld
             var shape = c.ComputeShape();
             var radius = shape.InnerRadius;
             if (float.IsInfinity(radius)) continue;
-            var visitor = new SweepVisitor(this, c, shape.Center, direction, radius, allowed);
+            var visitor = new SweepVisitor(this, c, shape.Center, direction, radius, allowed, dt);
             tree.Cast(shape.Center, direction, radius, ref visitor);
             allowed = visitor.Reach;
         }
         return direction * allowed;
     }
 
-    private struct SweepVisitor(PhysicsWorld world, Collider self, Vector3 origin, Vector3 direction, float radius, float reach) : ICastVisitor
+    private struct SweepVisitor(PhysicsWorld world, Collider self, Vector3 origin, Vector3 direction, float radius, float reach, float dt) : ICastVisitor
     {
+        private readonly float length = reach;
+
         public float Reach { readonly get; private set; } = reach;
 
         public void Visit(int shape)
         {
             ref var slot = ref world.slots[shape];
             if (slot.Trigger || slot.Body == self.body || (self.ignored is not null && self.Ignores(world.colliders[shape]))) return;
-            if (ShapeCasts.Cast(world.shapes[shape], origin, direction, Reach, radius, out var distance, out _)) Reach = distance;
+            if (!ShapeCasts.Cast(world.shapes[shape], origin, direction, Reach, radius, out var distance, out _)) return;
+            // Only the part of the other's step that runs ahead of this one: a body coming the other way is met
+            // where it stands, so nothing passes through it.
+            var ahead = slot.Body is { } other ? MathF.Max(0f, Vector3.Dot(StepVelocity(other), direction) * dt) : 0f;
+            Reach = MathF.Min(length, MathF.Min(Reach, distance + ahead));
         }
     }
+
+    private static Vector3 StepVelocity(Rigidbody body) => body.IsKinematic ? body.kinematicVelocity : body.Velocity;
 }

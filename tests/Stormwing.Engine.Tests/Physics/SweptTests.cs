@@ -51,4 +51,23 @@ public class SweptTests
         Assert.Equal(400f, level.Velocity.X, 3);
         Assert.Equal(0, scene.Errors);
     }
+
+    [Theory]
+    // From behind, closing at 100 units a second on a body doing 120: the shell must touch it, not trail it.
+    [InlineData(120f, true)]
+    // Head on: met where it stands.
+    [InlineData(-120f, true)]
+    // A body that pulls away faster is never reached.
+    [InlineData(250f, false)]
+    public void AFastShellMeetsAMovingBodyWhereThatBodyGoes(float targetSpeed, bool hits)
+    {
+        var scene = new PhysicsScene();
+        var log = new List<string>();
+        var target = PhysicsScene.Body(scene.Capsule("target", new Vector3(0f, 0f, 40f), 1.2f, 11f, Axis.Z), new Vector3(0f, 0f, targetSpeed));
+        target.SceneObject.AddComponent<EventRecorder>(r => r.Log = log);
+        PhysicsScene.Body(scene.Sphere("shell", Vector3.Zero, 0.35f), new Vector3(0f, 0f, 220f));
+        scene.Steps(100);
+        Assert.Equal(hits, log.Contains("target.CollisionEnter:shell"));
+        Assert.Equal(0, scene.Errors);
+    }
 }

@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Numerics;
+using Stormwing.Engine.Core;
+using Stormwing.Game.Combat;
+
+namespace Stormwing.Content.Templates;
+
+public static partial class EnemyJets
+{
+    /// <summary>The launcher list the pilot draws from: the cannon first, then the missile rack when there is one.</summary>
+    private static void Weapons(SceneObject root, EnemyJetSpec spec)
+    {
+        var cannon = Launcher(root, "Cannon", spec.Guns, spec.Scale);
+        cannon.AddComponent<WeaponLauncher>(l =>
+        {
+            Arm(l, EnemyMunitions.Shell, spec.CannonInterval, outlets: spec.Guns.Length, cannon);
+            l.Spread = 1.2f;
+        });
+        if (!spec.HasMissiles) return;
+        var rack = Launcher(root, "MissileRack", EnemyJetSpec.Rails, spec.Scale);
+        rack.AddComponent<WeaponLauncher>(l =>
+        {
+            Arm(l, EnemyMunitions.Missile, spec.MissileInterval, outlets: EnemyJetSpec.Rails.Length, rack);
+            l.Spread = 0f;
+        });
+    }
+
+    private static SceneObject Launcher(SceneObject root, string name, Vector3[] outlets, float scale)
+    {
+        var launcher = new SceneObject(name, root.Transform);
+        for (var i = 0; i < outlets.Length; i++)
+        {
+            var outlet = new SceneObject(name + "Outlet" + (i + 1).ToString(CultureInfo.InvariantCulture), launcher.Transform);
+            outlet.Transform.LocalPosition = outlets[i] * scale;
+        }
+        return launcher;
+    }
+
+    private static void Arm(WeaponLauncher l, Stormwing.Engine.Scenes.Template munition, float interval, int outlets, SceneObject launcher)
+    {
+        l.Missile = munition;
+        l.Muzzle = EnemyMunitions.MuzzleFlash;
+        l.MuzzleLifeTime = 0.08f;
+        // The firing gate keeps shots a little over twice this apart.
+        l.FireRate = interval;
+        l.InfinityAmmo = true;
+        l.Ammo = 1;
+        // Enemy launchers draw nothing on the player's screen and aim no farther than they can hit.
+        l.ShowHUD = false;
+        l.ShowCrosshair = false;
+        l.MaxAimRange = 800;
+        for (var i = 0; i < outlets; i++) l.MissileOuter.Add(launcher.Transform.GetChild(i));
+    }
+}

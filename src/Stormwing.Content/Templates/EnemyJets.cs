@@ -1,0 +1,110 @@
+using System.Numerics;
+using Stormwing.Engine.Core;
+using Stormwing.Engine.Physics;
+using Stormwing.Engine.Rendering;
+using Stormwing.Engine.Scenes;
+using Stormwing.Game.Ai;
+using Stormwing.Game.Combat;
+using Stormwing.Game.Flight;
+
+namespace Stormwing.Content.Templates;
+
+/// <summary>
+/// The enemy aircraft: complete AI jets tagged "Enemy" that hunt the player's jet. Each is a flight model on
+/// autopilot with its AI pilot, a weapon rack, hit points with fire below half and a burning wreck at the end,
+/// and crash damage from the scenery. A level tunes their pilots and toughness through <see cref="EnemySkill"/>.
+/// </summary>
+public static partial class EnemyJets
+{
+    public const string EnemyTag = "Enemy";
+
+    private static readonly Dictionary<EnemyKind, Mesh> Airframes = [];
+    private static readonly Dictionary<EnemyKind, Mesh> Wrecks = [];
+
+    public static readonly EnemyJetSpec Interceptor = new(EnemyKind.Interceptor,
+        () => JetMeshes.Interceptor(EnemyPaint.Crimson), () => JetMeshes.Interceptor(EnemyPaint.Burnt),
+        Scale: 0.9f, Speed: 58f, SpeedMax: 70f, RotationSpeed: 180f, HitPoints: 60,
+        CannonInterval: 0.09f, MissileInterval: 0f, Guns: [new(-0.62f, 0.15f, 4.5f), new(0.62f, 0.15f, 4.5f)]);
+
+    public static readonly EnemyJetSpec Fighter = new(EnemyKind.Fighter,
+        () => JetMeshes.Fighter(EnemyPaint.NightSplinter), () => JetMeshes.Fighter(EnemyPaint.Burnt),
+        Scale: 1f, Speed: 50f, SpeedMax: 60f, RotationSpeed: 150f, HitPoints: 100,
+        CannonInterval: 0.12f, MissileInterval: 2.5f, Guns: [new(0.62f, 0.15f, 4.5f)]);
+
+    public static readonly EnemyJetSpec Striker = new(EnemyKind.Striker,
+        () => JetMeshes.Striker(EnemyPaint.Jungle), () => JetMeshes.Striker(EnemyPaint.Burnt),
+        Scale: 1.25f, Speed: 42f, SpeedMax: 52f, RotationSpeed: 110f, HitPoints: 170,
+        CannonInterval: 0.2f, MissileInterval: 1.8f, Guns: [new(-0.7f, 0.1f, 4.4f), new(0.7f, 0.1f, 4.4f)]);
+
+    public static EnemyJetSpec Spec(EnemyKind kind) => kind switch
+    {
+        EnemyKind.Interceptor => Interceptor,
+        EnemyKind.Fighter => Fighter,
+        _ => Striker,
+    };
+
+    /// <summary>A template of <paramref name="kind"/> flown with <paramref name="skill"/>; a spawner makes copies of it.</summary>
+    public static Template Template(EnemyKind kind, EnemySkill skill) =>
+        new(kind.ToString(), EnemyTag, root => Build(root, Spec(kind), skill));
+
+    /// <summary>Builds one enemy jet of <paramref name="spec"/> on <paramref name="root"/>.</summary>
+    public static void Build(SceneObject root, EnemyJetSpec spec, EnemySkill skill)
+    {
+        root.Tag = EnemyTag;
+        root.AddComponent<Rigidbody>(b =>
+        {
+            // The flight model sets the velocity every step; gravity would only make it sag between steps.
+            b.UseGravity = false;
+            b.AngularDrag = 5f;
+        });
+        root.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Radius = 1.3f * spec.Scale;
+            c.Height = 11f * spec.Scale;
+            c.Direction = Axis.Z;
+        });
+        root.AddComponent<FlightSystem>(f =>
+        {
+            f.Speed = spec.Speed;
+            f.SpeedMax = spec.SpeedMax;
+            f.RotationSpeed = spec.RotationSpeed;
+        });
+        root.AddComponent<WeaponController>(w => w.TargetTag = [PlayerJets.PlayerTag]);
+        var fire = BattleEffects.Burning(root, spec.Scale, playing: false);
+        fire.Transform.LocalPosition = new Vector3(0f, 0.3f, -3.5f) * spec.Scale;
+        root.AddComponent<DamageManager>(d =>
+        {
+            d.HP = skill.HitPointsOf(spec.HitPoints);
+            d.Effect = Wreck(spec);
+            d.OnFireParticle = fire;
+        });
+        root.AddComponent<FlightOnHit>(h =>
+        {
+            h.Tag = [Environments.SceneTag];
+            h.AirportTag = Environments.AirportTag;
+        });
+        root.AddComponent<EnemyDead>();
+        root.AddComponent<AIController>(p =>
+        {
+            p.TargetTag = [PlayerJets.PlayerTag];
+            p.AttackRate = skill.AttackRate;
+            p.DistanceAttack = skill.DistanceAttack;
+            p.AttackDirection = 0.7f;
+            p.FlyDistance = skill.FlyDistance;
+            p.TimeToLock = skill.TimeToLock;
+        });
+        Looks(root, spec);
+        Weapons(root, spec);
+    }
+
+    private static void Looks(SceneObject root, EnemyJetSpec spec)
+    {
+        if (!Airframes.TryGetValue(spec.Kind, out var mesh)) Airframes[spec.Kind] = mesh = spec.Airframe();
+        var model = Environments.Part(root, "Model", mesh);
+        model.Transform.LocalScale = new Vector3(spec.Scale);
+        var glow = Environments.Part(root, "EngineGlow", engineGlow ??= JetMeshes.EngineGlow(), unlit: true);
+        glow.Transform.LocalScale = new Vector3(spec.Scale);
+    }
+
+    private static Mesh? engineGlow;
+}
