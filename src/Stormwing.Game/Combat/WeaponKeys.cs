@@ -1,9 +1,10 @@
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Input;
+using Stormwing.Game.Flight;
 
 namespace Stormwing.Game.Combat;
 
-/// <summary>The keyboard's weapon keys for the aircraft it sits on: Tab or X changes weapon, R reloads the current one.</summary>
+/// <summary>The keyboard's weapon keys for the aircraft it sits on: the weapon key the player bound (Q unless changed) or the gamepad's Y changes weapon, R reloads the current one.</summary>
 public class WeaponKeys : Behaviour
 {
     private WeaponController? weapons;
@@ -13,7 +14,7 @@ public class WeaponKeys : Behaviour
     protected override void Update()
     {
         if (weapons is not { IsAlive: true }) return;
-        if (Input.GetKeyDown(Key.Tab) || Input.GetKeyDown(Key.X)) weapons.SwitchWeapon();
+        if (ControlSettings.Pressed(ControlAction.SwitchWeapon)) weapons.SwitchWeapon();
         if (Input.GetKeyDown(Key.R)) weapons.GetCurrentWeapon()?.Reload();
     }
 }
