@@ -53,6 +53,8 @@ public static class AaTurret
         mount.AddComponent<WeaponController>(w => w.TargetTag = [PlayerJets.PlayerTag]);
         barrels.AddComponent<WeaponLauncher>(l =>
         {
+            // The gun itself owns the rounds, wherever the level puts it in the hierarchy: they must spare it.
+            l.Owner = root;
             l.Missile = EnemyMunitions.Flak;
             l.Muzzle = EnemyMunitions.MuzzleFlash;
             l.MuzzleLifeTime = 0.08f;

@@ -38,6 +38,8 @@ public static partial class EnemyJets
 
     private static void Arm(WeaponLauncher l, Stormwing.Engine.Scenes.Template munition, float interval, int outlets, SceneObject launcher)
     {
+        // The jet itself owns the rounds, wherever the level puts it in the hierarchy: they must spare it.
+        l.Owner = launcher.Transform.Parent!.SceneObject;
         l.Missile = munition;
         l.Muzzle = EnemyMunitions.MuzzleFlash;
         l.MuzzleLifeTime = 0.08f;

@@ -59,7 +59,8 @@ public static partial class EnemyJets
         });
         root.AddComponent<CapsuleCollider>(c =>
         {
-            c.Radius = 1.3f * spec.Scale;
+            // Fat enough to take in most of the wings: seen nose on, a fuselage alone is a very small target.
+            c.Radius = 2.1f * spec.Scale;
             c.Height = 11f * spec.Scale;
             c.Direction = Axis.Z;
         });
@@ -84,6 +85,7 @@ public static partial class EnemyJets
             h.AirportTag = Environments.AirportTag;
         });
         root.AddComponent<EnemyDead>();
+        root.AddComponent<HeadForBattle>();
         root.AddComponent<AIController>(p =>
         {
             p.TargetTag = [PlayerJets.PlayerTag];

@@ -74,6 +74,7 @@ public static class EnemyMunitions
             d.DestroyAfterObject = smoke;
             d.DestryAfterDuration = 2f;
         });
+        root.AddComponent<SparesItsOwnSide>();
     });
 
     /// <summary>A launcher's muzzle flash.</summary>
@@ -118,6 +119,7 @@ public static class EnemyMunitions
             d.Effect = BattleEffects.ShellHit;
             d.LifeTimeEffect = 1f;
         });
+        root.AddComponent<SparesItsOwnSide>();
     }
 
     private static void Body(SceneObject root, float radius)

@@ -18,7 +18,7 @@ public class EnemyJetFlightTests
     private sealed record Flight(float Closest, float Lowest, float Farthest, int FramesOffLeash, int ShellsSeen, int DamageDone,
         List<AIState> States, bool Alive, float EndDistanceFromCentre, int Errors);
 
-    private static Flight Fly(EnemyKind kind, int seed)
+    private static Flight Fly(EnemyKind kind, int seed, float timeToLock = 1.5f)
     {
         SceneObject target = null!;
         SceneObject jet = null!;
@@ -51,7 +51,7 @@ public class EnemyJetFlightTests
                 d.isPlayer = true;
                 d.HP = 1_000_000;
             });
-            jet = EnemyJets.Template(kind, new EnemySkill(100, 30, 300, Leash)).Instantiate(new Vector3(0f, Floor, -600f), Quaternion.Identity);
+            jet = EnemyJets.Template(kind, new EnemySkill(100, 30, 300, Leash, timeToLock)).Instantiate(new Vector3(0f, Floor, -600f), Quaternion.Identity);
         });
         var stepper = new Stepper(catalog, seed, 60);
         stepper.Load("Sky");
@@ -106,6 +106,17 @@ public class EnemyJetFlightTests
         Assert.True(flight.Lowest > Floor - 40f, $"down to {flight.Lowest}");
         Assert.True(flight.Farthest < Leash + 400f, $"strayed {flight.Farthest} from the centre");
         Assert.True(flight.FramesOffLeash < 60 * 20, $"{flight.FramesOffLeash} frames off the leash");
+        Assert.True(flight.EndDistanceFromCentre < Leash + 200f, $"ends {flight.EndDistanceFromCentre} from the centre");
+        Assert.Equal(0, flight.Errors);
+    }
+
+    [Fact]
+    public void A_pilot_that_never_takes_a_target_still_patrols_the_battle_and_comes_back_to_it()
+    {
+        var flight = Fly(EnemyKind.Interceptor, 5, timeToLock: 1e6f);
+
+        Assert.True(flight.Alive);
+        Assert.True(flight.Farthest < Leash + 400f, $"strayed {flight.Farthest} from the centre");
         Assert.True(flight.EndDistanceFromCentre < Leash + 200f, $"ends {flight.EndDistanceFromCentre} from the centre");
         Assert.Equal(0, flight.Errors);
     }
