@@ -1,5 +1,7 @@
+using System.Numerics;
 using Stormwing.Engine;
 using Stormwing.Engine.Core;
+using Stormwing.Engine.Physics;
 using Stormwing.Game.Combat;
 using Stormwing.Game.Flight;
 
@@ -7,15 +9,27 @@ namespace Stormwing.Desktop.Scenario;
 
 internal sealed partial class Autopilot
 {
+    private const float ShellSpeed = 420f;
+    private const float CannonRange = 600f;
+    private const float AirCannonRange = 380f;
+    private const float MissRadius = 10f;
+    private const float AirMissRadius = 5f;
+    private const float MissileRange = 360f;
+    private const float MissileCone = 0.9f;
+    private const float MissileMinimum = 60f;
+    private const float SwitchPause = 0.4f;
+
+    private double lastSwitch = double.NegativeInfinity;
+
     // The weapon the HUD shows: the jet's current launcher.
     private static WeaponLauncher? CurrentWeapon(SceneObject jet) => jet.GetComponent<WeaponController>()?.GetCurrentWeapon();
 
-    // Ground targets fall only to cannon shells; aircraft are easier with the guided missiles while they last.
-    // A wrong weapon is changed with the weapon key, as a player would, one press at a time.
-    private void ChooseWeapon(Runtime runtime, SceneObject jet, bool ground)
+    // Ground targets and guns fall only to cannon shells; aircraft are easier with the guided missiles while they
+    // last. A wrong weapon is changed with the weapon key, as a player would, one press at a time.
+    private void ChooseWeapon(Runtime runtime, SceneObject jet, SceneObject? enemy, bool ground)
     {
         var weapons = jet.GetComponent<WeaponController>();
-        if (weapons is null || weapons.WeaponLists.Count < 2 || weapons.GetCurrentWeapon() is not { } current) return;
+        if (enemy is null || weapons is null || weapons.WeaponLists.Count < 2 || weapons.GetCurrentWeapon() is not { } current) return;
         var wantMissiles = !ground && HasShots(weapons, seeker: true);
         if (current.Seeker == wantMissiles) return;
         var now = runtime.Time.RealTime;
@@ -31,5 +45,34 @@ internal sealed partial class Autopilot
             if (launcher is { Seeker: var s } && s == seeker && (launcher.InfinityAmmo || launcher.Ammo > 0 || launcher.AmmoMax > 0)) return true;
         }
         return false;
+    }
+
+    private bool Trigger(SceneObject jet, SceneObject? enemy, Vector3 position, Vector3 forward)
+    {
+        var weapon = CurrentWeapon(jet);
+        if (weapon is null) return false;
+        if (weapon.Seeker)
+        {
+            // A lock on an aircraft is a shot; so is one dead ahead and in range, which the missile finds itself.
+            if (weapon.LockedTarget is { } locked && !IsGroundTarget(locked))
+            {
+                var d = Vector3.Distance(locked.Transform.Position, position);
+                if (d > MissileMinimum) return true;
+            }
+            if (enemy is null || IsGroundTarget(enemy)) return false;
+            var to = enemy.Transform.Position - position;
+            var distance = to.Length();
+            return distance > MissileMinimum && distance < MissileRange && Vector3.Dot(forward, to / distance) > MissileCone;
+        }
+        if (enemy is null) return false;
+        var ground = IsGroundTarget(enemy);
+        var aimAt = ground ? enemy.Transform.Position : AirAim(jet, enemy, position);
+        var line = aimAt - position;
+        var range = line.Length();
+        if (range < 1e-3f) return false;
+        var cosine = Vector3.Dot(forward, line / range);
+        // Shells go where the nose points: fire when the line of the nose passes close enough to hit.
+        var miss = range * MathF.Sqrt(MathF.Max(0f, 1f - cosine * cosine));
+        return cosine > 0f && range < (ground ? CannonRange : AirCannonRange) && miss < (ground ? MissRadius : AirMissRadius);
     }
 }
