@@ -7,8 +7,9 @@ namespace Stormwing.Desktop.Scenario;
 internal sealed partial class Autopilot
 {
     private const float RunHeight = 60f;
-    private const float RunDistance = 1000f;
-    private const float ShallowDistance = 650f;
+    private const float RunDistance = 750f;
+    private const float ShallowDistance = 600f;
+    private const float SteepestSlope = 0.6f;
     private const float PassDistance = 110f;
     private const float StrafeFloor = 22f;
     private const float StrafeLookAheadSeconds = 1.1f;
@@ -32,15 +33,20 @@ internal sealed partial class Autopilot
             if (distance > RunDistance) pullingOut = false;
             return new Vector3(position.X, groundY + RunHeight, position.Z) + away * 300f;
         }
-        if (distance < PassDistance || (distance < ShallowDistance && (height < StrafeFloor + 6f || height > distance * 0.35f + 25f)))
+        // Above the target, not above the ground below: a canyon or a mesa on the way must not spoil the slope.
+        var above = position.Y - at.Y;
+        if (distance < PassDistance || (distance < ShallowDistance && (height < StrafeFloor + 6f || above > distance * SteepestSlope + 25f)))
         {
             pullingOut = true;
             return new Vector3(position.X, groundY + RunHeight, position.Z) + away * 300f;
         }
         if (distance > ShallowDistance) return new Vector3(at.X, at.Y + RunHeight, at.Z);
         strafing = true;
-        return at + Vector3.UnitY * 1.5f;
+        return GroundAimPoint(enemy);
     }
+
+    // A little above the object's origin: guns stand on the ground, vehicles and buildings round their middle.
+    private static Vector3 GroundAimPoint(SceneObject enemy) => enemy.Transform.Position + Vector3.UnitY * 1.2f;
 
     private float HeightAboveGround(SceneObject jet, Vector3 position)
     {

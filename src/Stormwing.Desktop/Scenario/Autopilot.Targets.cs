@@ -11,10 +11,13 @@ internal sealed partial class Autopilot
 {
     // A new target must be this much better before the current one is dropped, so the jet does not dither.
     private const float SwitchFactor = 0.6f;
-    private const float HealBelow = 45;
+    private const float HealBelow = 55;
     private const float HealedAt = 90;
     private const float BreakRange = 320f;
     private const float HitMemory = 0.8f;
+    private const string EnemyFireTag = "EnemyFire";
+    private const float DodgeRange = 220f;
+    private const float MissileTopSpeed = 300f;
 
     private SceneObject? target;
     private int health = -1;
@@ -110,6 +113,33 @@ internal sealed partial class Autopilot
         if (!healing) return null;
         var zone = runtime.World.FindFirst<HealActive>();
         return zone is { IsAlive: true } ? zone.Transform.Position : null;
+    }
+
+    // An enemy missile closing in: a hard turn across its path, so that it overshoots or loses sight of the jet.
+    private Vector3? Dodge(Runtime runtime, Vector3 position, Vector3 forward)
+    {
+        found.Clear();
+        runtime.World.FindAllWithTag(EnemyFireTag, found);
+        Vector3? threat = null;
+        var nearest = DodgeRange;
+        foreach (var shot in found)
+        {
+            if (shot.GetComponent<Rigidbody>() is not { } body) continue;
+            var v = body.Velocity;
+            // Shells fly at several times a missile's speed and cannot be turned away from.
+            if (v.LengthSquared() > MissileTopSpeed * MissileTopSpeed) continue;
+            var from = position - shot.Transform.Position;
+            var distance = from.Length();
+            if (distance > nearest || distance < 1f || Vector3.Dot(v, from) <= 0f) continue;
+            threat = from / distance;
+            nearest = distance;
+        }
+        found.Clear();
+        if (threat is not { } line) return null;
+        var flat = Level(line);
+        var side = Vector3.Cross(Vector3.UnitY, flat);
+        if (Vector3.Dot(side, forward) < 0f) side = -side;
+        return position + side * 200f + flat * 20f;
     }
 
     // Hit with an enemy aircraft behind and its nose on the jet: a hard turn across its line of fire.

@@ -10,16 +10,19 @@ namespace Stormwing.Desktop.Scenario;
 internal sealed partial class Autopilot
 {
     private const float ShellSpeed = 420f;
-    private const float CannonRange = 600f;
+    private const float CannonRange = 550f;
     private const float AirCannonRange = 380f;
-    private const float MissRadius = 10f;
+    private const float MissRadius = 4f;
     private const float AirMissRadius = 5f;
-    private const float MissileRange = 360f;
-    private const float MissileCone = 0.9f;
     private const float MissileMinimum = 60f;
     private const float SwitchPause = 0.4f;
 
+    private const float MissileSpacing = 1.2f;
+    private const int MissileDamage = 50;
+
     private double lastSwitch = double.NegativeInfinity;
+    private SceneObject? lastShotAt;
+    private float lastShotTime = float.NegativeInfinity;
 
     // The weapon the HUD shows: the jet's current launcher.
     private static WeaponLauncher? CurrentWeapon(SceneObject jet) => jet.GetComponent<WeaponController>()?.GetCurrentWeapon();
@@ -53,20 +56,23 @@ internal sealed partial class Autopilot
         if (weapon is null) return false;
         if (weapon.Seeker)
         {
-            // A lock on an aircraft is a shot; so is one dead ahead and in range, which the missile finds itself.
-            if (weapon.LockedTarget is { } locked && !IsGroundTarget(locked))
+            // Only a lock on an aircraft is a shot: a missile fired without one flies on blind until its own seeker
+            // wakes, by when a head-on target has passed it.
+            // One missile is given time to arrive before the next follows it at the same aircraft.
+            if (weapon.LockedTarget is not { } locked || IsGroundTarget(locked)) return false;
+            if (Vector3.Distance(locked.Transform.Position, position) < MissileMinimum) return false;
+            var toughness = locked.GetComponent<DamageManager>()?.HP ?? 0;
+            if (locked == lastShotAt && toughness <= MissileDamage && lastNow - lastShotTime < MissileSpacing) return false;
+            if (weapon.Ammo > 0 && !weapon.Reloading)
             {
-                var d = Vector3.Distance(locked.Transform.Position, position);
-                if (d > MissileMinimum) return true;
+                lastShotAt = locked;
+                lastShotTime = lastNow;
             }
-            if (enemy is null || IsGroundTarget(enemy)) return false;
-            var to = enemy.Transform.Position - position;
-            var distance = to.Length();
-            return distance > MissileMinimum && distance < MissileRange && Vector3.Dot(forward, to / distance) > MissileCone;
+            return true;
         }
         if (enemy is null) return false;
         var ground = IsGroundTarget(enemy);
-        var aimAt = ground ? enemy.Transform.Position : AirAim(jet, enemy, position);
+        var aimAt = ground ? GroundAimPoint(enemy) : AirAim(jet, enemy, position);
         var line = aimAt - position;
         var range = line.Length();
         if (range < 1e-3f) return false;

@@ -88,14 +88,18 @@ internal sealed partial class Autopilot
             // High above the fight the ground targets drift out of reach: the aim is kept under a ceiling.
             aim.Y = MathF.Min(aim.Y, groundY + CeilingHeight);
         }
-        var reach = strafing ? StrafeLookAheadSeconds : LookAheadSeconds;
-        var floor = strafing ? StrafeFloor : SafeHeight;
+        // The repair zone floats low over the airfield: it is flown into like a strafing run, with the ground
+        // watched only a little way ahead.
+        var low = strafing || heal is not null;
+        var reach = low ? StrafeLookAheadSeconds : LookAheadSeconds;
+        var floor = low ? StrafeFloor : SafeHeight;
         // The land ahead along the heading: hills come up faster than the jet can climb over them.
         var near = TerrainAhead(jet, position, velocity, 1.5f);
         var far = MathF.Max(near, TerrainAhead(jet, position, velocity, reach));
-        if (!strafing) aim.Y = MathF.Max(aim.Y, far + (ground ? RunHeight : SafeHeight * 1.5f));
+        if (!low) aim.Y = MathF.Max(aim.Y, far + (ground ? RunHeight : SafeHeight * 1.5f));
         Climbing = height < floor || position.Y - near < floor || Ground(jet, position, velocity / speed, speed * reach);
         if (Climbing) aim = position + Level(forward) * 100f + Vector3.UnitY * 120f;
+        else if (Dodge(runtime, position, forward) is { } side) aim = side;
         else if (heal is null && Break(position, forward) is { } away) aim = away;
 
         var local = Vector3.Normalize(t.InverseTransformDirection(aim - position));
@@ -120,7 +124,7 @@ internal sealed partial class Autopilot
         if (Environment.GetEnvironmentVariable("AP_DEBUG") is not null && runtime.Time.FrameCount % 20 == 0)
         {
             var to = enemy is null ? Vector3.Zero : enemy.Transform.Position - position;
-            Console.Error.WriteLine($"{now:0.0} {enemy?.Name} g={ground} hp={health} heal={heal is not null} seek={CurrentWeapon(jet)?.Seeker} lock={CurrentWeapon(jet)?.LockedTarget?.Name} h={height:0} d={to.Length():0} cos={(enemy is null ? 0 : Vector3.Dot(forward, Vector3.Normalize(to))):0.00} yaw={yawError:0.00} pit={pitchError:0.00} climb={Climbing} strafe={strafing} pull={pullingOut} fire={fireNow}");
+            Console.Error.WriteLine($"{now:0.0} {enemy?.Name} g={ground} hp={health} heal={heal is not null} seek={CurrentWeapon(jet)?.Seeker} lock={CurrentWeapon(jet)?.LockedTarget?.Name} ammo={CurrentWeapon(jet)?.Ammo}/{CurrentWeapon(jet)?.AmmoMax} ehp={enemy?.GetComponent<DamageManager>()?.HP} h={height:0} d={to.Length():0} cos={(enemy is null ? 0 : Vector3.Dot(forward, Vector3.Normalize(to))):0.00} yaw={yawError:0.00} pit={pitchError:0.00} climb={Climbing} strafe={strafing} pull={pullingOut} fire={fireNow}");
         }
     }
 
