@@ -11,6 +11,7 @@ internal sealed partial class Autopilot
 {
     // A new target must be this much better before the current one is dropped, so the jet does not dither.
     private const float SwitchFactor = 0.6f;
+    private const float AheadWeight = 500f;
     private const float HealBelow = 55;
     private const float HealedAt = 90;
     private const float BreakRange = 320f;
@@ -80,7 +81,7 @@ internal sealed partial class Autopilot
         var to = enemy.Transform.Position - position;
         var distance = to.Length();
         var ahead = distance > 1e-3f ? Vector3.Dot(forward, to / distance) : 1f;
-        return distance * (2f - ahead);
+        return distance + AheadWeight * (1f - ahead);
     }
 
     // Aircraft fly on a rigid body; what stands on the ground does not.
@@ -101,6 +102,7 @@ internal sealed partial class Autopilot
     {
         var hp = jet.GetComponent<DamageManager>()?.HP ?? 100;
         if (health >= 0 && hp < health) lastHit = now;
+        if (Environment.GetEnvironmentVariable("AP_HEALS") is not null && health >= 0 && hp <= health - 30) Console.Error.WriteLine($"BIG {now:0.0} {health - hp} weapon={CurrentWeapon(jet)?.Seeker} fired={lastNow - lastShotTime:0.00}");
         health = hp;
         lastNow = now;
     }

@@ -19,6 +19,9 @@ internal sealed partial class Autopilot
 
     private const float MissileSpacing = 1.2f;
     private const int MissileDamage = 50;
+    private const float LaunchClearance = 40f;
+
+    private readonly List<Collider> shots = [];
 
     private double lastSwitch = double.NegativeInfinity;
     private SceneObject? lastShotAt;
@@ -50,6 +53,25 @@ internal sealed partial class Autopilot
         return false;
     }
 
+    // A missile that meets anything in its first few metres blows up beside the jet that fired it: no launch
+    // while an aircraft or an enemy round is that close in front.
+    private bool Crowded(Vector3 position, Vector3 forward)
+    {
+        foreach (var enemy in enemies)
+        {
+            if (!IsGroundTarget(enemy) && Vector3.DistanceSquared(enemy.Transform.Position, position) < LaunchClearance * LaunchClearance) return true;
+        }
+        var crowded = false;
+        shots.Clear();
+        Physics.OverlapSphere(position + forward * LaunchClearance * 0.5f, LaunchClearance * 0.6f, shots);
+        foreach (var collider in shots)
+        {
+            if (collider.SceneObject.Tag == EnemyFireTag) crowded = true;
+        }
+        shots.Clear();
+        return crowded;
+    }
+
     private bool Trigger(SceneObject jet, SceneObject? enemy, Vector3 position, Vector3 forward)
     {
         var weapon = CurrentWeapon(jet);
@@ -63,6 +85,7 @@ internal sealed partial class Autopilot
             if (Vector3.Distance(locked.Transform.Position, position) < MissileMinimum) return false;
             var toughness = locked.GetComponent<DamageManager>()?.HP ?? 0;
             if (locked == lastShotAt && toughness <= MissileDamage && lastNow - lastShotTime < MissileSpacing) return false;
+            if (Crowded(position, forward)) return false;
             if (weapon.Ammo > 0 && !weapon.Reloading)
             {
                 lastShotAt = locked;

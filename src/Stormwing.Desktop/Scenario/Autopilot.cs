@@ -35,6 +35,7 @@ internal sealed partial class Autopilot
     private readonly List<SceneObject> enemies = [];
     private readonly List<RaycastHit> hits = [];
     private Vector2 integral;
+    private readonly Dictionary<SceneObject, int> seenHp = [];
     private Vector2 lastError;
     private bool hadError;
 
@@ -62,6 +63,17 @@ internal sealed partial class Autopilot
         var groundY = position.Y - height;
 
         WatchHealth(jet, now);
+        if (Environment.GetEnvironmentVariable("AP_HEALS") is not null)
+        {
+            found.Clear();
+            runtime.World.FindAllWithTag("Enemy", found);
+            foreach (var e in found)
+            {
+                var hp = e.GetComponent<DamageManager>()?.HP ?? 0;
+                if (seenHp.TryGetValue(e, out var was) && hp >= was + 100) Console.Error.WriteLine($"HEAL {now:0} {e.Name}");
+                seenHp[e] = hp;
+            }
+        }
         ChooseTarget(runtime, position, forward);
         var enemy = Target;
         var ground = enemy is not null && IsGroundTarget(enemy);
