@@ -1,5 +1,6 @@
 using Stormwing.Content.Levels;
 using Stormwing.Engine;
+using Stormwing.Engine.Maths;
 using Stormwing.Engine.Ui;
 using Stormwing.Game.Combat;
 using Stormwing.Game.Level;
@@ -31,8 +32,8 @@ public class GamePlaySceneTests
         Assert.Equal(run.Object($"PlayerSpawns/Spawn{level}").Transform.Position, run.Object(aircraft).Transform.Position);
 
         run.Frames(1);
-        Assert.Equal(plan.Enemies + plan.Turrets, run.Enemies().Length);
-        Assert.Equal(plan.GroundTargets, run.GroundTargets().Length);
+        Assert.Equal(plan.Enemies, run.Enemies().Length);
+        Assert.Equal(plan.GroundTargets + plan.Turrets, run.GroundTargets().Length);
         Assert.Equal($"{plan.TotalEnemies}/{plan.TotalEnemies}", run.Text($"{Hud}/Enemies/finalEnemyShowText"));
         Assert.Equal(plan.TimeLimit.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Text($"{Hud}/Time/TimerText"));
         Assert.Equal(0, run.Errors);
@@ -103,7 +104,7 @@ public class GamePlaySceneTests
         Assert.Equal(LevelTable.For(4).TotalEnemies, total);
         Assert.NotEmpty(ground);
 
-        foreach (var enemy in aircraft) Kill(enemy);
+        foreach (var enemy in aircraft) CombatMessages.ApplyDamage(enemy, new DamagePackage(1000, null));
         foreach (var target in ground) target.GetComponent<Target>()!.health = 0f;
         run.Frames(2);
         Assert.Equal($"0/{total}", run.Text($"{Hud}/Enemies/finalEnemyShowText"));
@@ -121,13 +122,6 @@ public class GamePlaySceneTests
         Assert.Equal(5, run.Pref("levelUnlock"));
         Assert.Equal(total.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Text("GameCanvas/pnLevelComplete/Stats/Kills/KilledEnemies1"));
         Assert.Equal(0, run.Errors);
-    }
-
-    /// <summary>Destroys an enemy the way play does: a fatal blow to an aircraft, a hit of fire on an anti-aircraft gun.</summary>
-    private static void Kill(Engine.Core.SceneObject enemy)
-    {
-        if (enemy.GetComponent<Target>() is { } gun) gun.health = 0f;
-        else CombatMessages.ApplyDamage(enemy, new DamagePackage(100000, null));
     }
 
     [Fact]
@@ -221,6 +215,9 @@ public class GamePlaySceneTests
         var run = GameRun.Play(1);
         // Nobody steers: the jet would fly into a hill long before the time is up.
         run.Object("MissilePlayer").GetComponent<FlightOnHit>()!.Enabled = false;
+        // Nobody fights either: the enemies hold their fire, so the run ends on the timer alone.
+        foreach (var pilot in run.Object("Levels/Level1").GetComponentsInChildren<Game.Ai.AIController>()) pilot.AttackRate = -1;
+        foreach (var gun in run.Object("Levels/Level1").GetComponentsInChildren<Game.Ai.AILook>()) gun.Enabled = false;
         Assert.Equal(LevelPlan.DefaultTimeLimit, LevelTable.For(1).TimeLimit);
 
         run.Seconds(120.9f);
@@ -304,11 +301,30 @@ public class GamePlaySceneTests
         var cannon = rack.GetCurrentWeapon()!;
         cannon.Ammo = 3;
 
+        Color Card(string counter) => run.Object($"{Hud}/{counter}").GetComponent<Image>()!.Color;
+        Assert.Equal((Content.Ui.ActiveWeaponCue.Selected, Content.Ui.ActiveWeaponCue.Other), (Card("CannonAmmo"), Card("MissileAmmo")));
+
         run.Click($"{Hud}/btnSwitchWeapon").Frames(1);
         Assert.Equal("MissileRack", rack.GetCurrentWeapon()!.Name);
+        Assert.Equal((Content.Ui.ActiveWeaponCue.Other, Content.Ui.ActiveWeaponCue.Selected), (Card("CannonAmmo"), Card("MissileAmmo")));
         run.Click($"{Hud}/Reload");
 
         Assert.Equal(30, cannon.Ammo);
+        Assert.Equal(0, run.Errors);
+    }
+
+    [Fact]
+    public void Shooting_down_the_player_loses_the_level_at_once_and_the_game_carries_on_without_its_jet()
+    {
+        var run = GameRun.Start("GamePlay", 1, ("level", 3), ("score", 50)).Frames(1);
+
+        CombatMessages.ApplyDamage(run.Object("MissilePlayer"), new DamagePackage(100, run.Enemies()[0]));
+        run.Frames(120);
+
+        Assert.True(run.Active("GameCanvas/pnGameOver"));
+        Assert.Null(run.Find("MissilePlayer"));
+        Assert.Equal("0%", run.Text("GameCanvas/pnGameOver/Stats/Health/HealthText2"));
+        Assert.Equal(50, run.Pref("score"));
         Assert.Equal(0, run.Errors);
     }
 }

@@ -44,7 +44,8 @@ public static partial class GameTextures
     private static Texture PaintRadar()
     {
         var c = new Canvas2D(256, 256);
-        c.FillCircle(128, 128, 124, Color.FromHex("#06200FB0"));
+        // See-through enough that the blips under it (the background is drawn over them) stay bright.
+        c.FillCircle(128, 128, 124, Color.FromHex("#06200F66"));
         c.Ring(128, 128, 123, 3f, Hud.WithAlpha(0.9f));
         c.Ring(128, 128, 82, 1.5f, Hud.WithAlpha(0.45f));
         c.Ring(128, 128, 41, 1.5f, Hud.WithAlpha(0.45f));
@@ -56,9 +57,10 @@ public static partial class GameTextures
 
     private static Texture PaintBlip(string name, Color color)
     {
-        var c = new Canvas2D(16, 16);
-        c.FillCircle(8, 8, 6.5f, Ink.WithAlpha(0.6f));
-        c.FillCircle(8, 8, 5f, color);
+        // Painted large: the radar draws blips at the texture's size divided by its scale.
+        var c = new Canvas2D(56, 56);
+        c.FillCircle(28, 28, 27f, Ink.WithAlpha(0.7f));
+        c.FillCircle(28, 28, 20f, color);
         return c.ToTexture(name);
     }
 
@@ -96,7 +98,45 @@ public static partial class GameTextures
     private static Texture PaintOffScreenMarker()
     {
         var c = new Canvas2D(48, 48);
-        c.FillPolygon([44, 24, 8, 6, 16, 24, 8, 42], Hostile);
+        // Points left: the marker turns it toward the enemy from there.
+        c.FillPolygon([4, 24, 40, 6, 32, 24, 40, 42], Ink.WithAlpha(0.55f));
+        c.FillPolygon([8, 24, 38, 10, 31, 24, 38, 38], Hostile);
         return c.ToTexture(OffScreenMarker);
+    }
+
+    private static Texture PaintOnScreenMarker(string name, Color color)
+    {
+        // A small hollow diamond over the contact, open in the middle so the aircraft itself stays visible.
+        var c = new Canvas2D(48, 48);
+        float[] diamond = [24, 6, 42, 24, 24, 42, 6, 24];
+        for (var i = 0; i < 4; i++)
+        {
+            var j = (i + 1) % 4;
+            c.Line(diamond[2 * i], diamond[2 * i + 1], diamond[2 * j], diamond[2 * j + 1], 5f, Ink.WithAlpha(0.45f));
+        }
+        for (var i = 0; i < 4; i++)
+        {
+            var j = (i + 1) % 4;
+            c.Line(diamond[2 * i], diamond[2 * i + 1], diamond[2 * j], diamond[2 * j + 1], 2.5f, color);
+        }
+        return c.ToTexture(name);
+    }
+
+    private static Texture PaintWayPoint()
+    {
+        var c = new Canvas2D(64, 64);
+        c.FillPolygon([32, 6, 54, 28, 32, 58, 10, 28], Ink.WithAlpha(0.55f));
+        c.FillPolygon([32, 10, 50, 28, 32, 52, 14, 28], Amber);
+        c.FillCircle(32, 28, 7f, Ink);
+        return c.ToTexture(WayPoint);
+    }
+
+    private static Texture PaintNavMark()
+    {
+        // A thin ring: "in range ahead", lighter than the launcher's lock-on brackets that may sit round it.
+        var c = new Canvas2D(56, 56);
+        c.Ring(28, 28, 22, 3.5f, Ink.WithAlpha(0.4f));
+        c.Ring(28, 28, 22, 2f, Paper);
+        return c.ToTexture(NavMark);
     }
 }

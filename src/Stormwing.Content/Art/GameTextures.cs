@@ -38,6 +38,10 @@ public static partial class GameTextures
     public const string Camera = "icon_camera";
     public const string Arrow = "arrow";
     public const string OffScreenMarker = "marker_offscreen";
+    public const string OnScreenMarker = "marker_onscreen";
+    public const string OnScreenMarkerGround = "marker_onscreen_ground";
+    public const string WayPoint = "marker_waypoint";
+    public const string NavMark = "nav_mark";
     public const string PadBase = "pad_base";
     public const string PadKnob = "pad_knob";
     public const string FireButton = "fire_button";
@@ -53,9 +57,10 @@ public static partial class GameTextures
         (Coin, PaintCoin), (Diamond, PaintDiamond), (Kill, PaintKill), (Clock, PaintClock), (Enemy, PaintEnemy),
         (Health, PaintHealth), (Missile, PaintMissile), (Bullet, PaintBullet), (Pause, PaintPause),
         (Settings, PaintSettings), (Sound, PaintSound), (Camera, PaintCamera), (Arrow, PaintArrow),
-        (OffScreenMarker, PaintOffScreenMarker), (PadBase, PaintPadBase), (PadKnob, PaintPadKnob), (FireButton, PaintFireButton),
-        (PrizeWheel, PaintPrizeWheel), (PrizePointer, PaintPrizePointer),
-        (Locked, PaintLocked),
+        (OffScreenMarker, PaintOffScreenMarker), (OnScreenMarker, () => PaintOnScreenMarker(OnScreenMarker, Hostile)),
+        (OnScreenMarkerGround, () => PaintOnScreenMarker(OnScreenMarkerGround, Amber)), (WayPoint, PaintWayPoint), (NavMark, PaintNavMark),
+        (PadBase, PaintPadBase), (PadKnob, PaintPadKnob), (FireButton, PaintFireButton),
+        (PrizeWheel, PaintPrizeWheel), (PrizePointer, PaintPrizePointer), (Locked, PaintLocked),
     ];
 
     /// <summary>Every texture name, in painting order.</summary>

@@ -16,36 +16,37 @@ public static class LevelTable
     private static readonly Vector3 Hills = new(-750f, 120f, 0f);
 
     // One level a line. Jets: interceptors, fighters, strikers. Pilots: hit points as a percentage of each type's,
-    // firing chance per aligned frame, firing range. Reinforcements: one jet of the level's mix every so many
-    // seconds while fewer enemies than the first number are left; they can never outnumber the level's placed jets
-    // within its time limit, so the placed jets must be fought.
+    // firing chance per aligned frame (each point is about one more shot in a second of aim, up to the guns' own
+    // rate of fire), firing range. Reinforcements: one jet of the level's mix every so many
+    // seconds while fewer enemy aircraft than the first number fly (none while every placed jet does); they can never
+    // outnumber the level's placed jets within its time limit, so the placed jets must be fought.
     public static IReadOnlyList<LevelPlan> All { get; } =
     [
         //   n   jets          ground guns pilots: hp% rate range  reinforcements  time  battle
-        new(1, Jets(2, 0, 0), 1, 0, Pilots(70, 10, 250), Reinforcements.None, 120, Coast),
-        new(2, Jets(3, 0, 0), 1, 1, Pilots(80, 12, 260), Reinforcements.None, 120, Coast + new Vector3(50f, 0f, 100f)),
-        new(3, Jets(2, 1, 0), 1, 1, Pilots(90, 15, 270), Reinforce(4, 45f), 120, Coast + new Vector3(-50f, 10f, 200f)),
-        new(4, Jets(3, 1, 0), 2, 1, Pilots(100, 18, 280), Reinforce(5, 40f), 130, Coast + new Vector3(0f, 10f, 350f)),
-        new(5, Jets(2, 2, 0), 2, 1, Pilots(100, 20, 290), Reinforce(5, 40f), 140, Coast + new Vector3(50f, 20f, 500f)),
-        new(6, Jets(3, 2, 0), 3, 1, Pilots(110, 22, 300), Reinforce(6, 35f), 150, Coast + new Vector3(-50f, 20f, 650f)),
-        new(7, Jets(3, 2, 1), 3, 2, Pilots(115, 25, 310), Reinforce(7, 35f), 160, Coast + new Vector3(0f, 30f, 800f)),
-        new(8, Jets(3, 3, 1), 3, 2, Pilots(120, 28, 320), Reinforce(8, 30f), 180, Coast + new Vector3(0f, 40f, 950f)),
-        new(9, Jets(2, 1, 0), 2, 1, Pilots(90, 15, 270), Reinforcements.None, 120, Desert),
-        new(10, Jets(3, 1, 0), 2, 1, Pilots(100, 18, 280), Reinforcements.None, 130, Desert + new Vector3(20f, 0f, 100f)),
-        new(11, Jets(2, 2, 0), 3, 1, Pilots(105, 20, 290), Reinforce(5, 40f), 140, Desert + new Vector3(-20f, 10f, 200f)),
-        new(12, Jets(3, 2, 0), 3, 2, Pilots(110, 23, 300), Reinforce(6, 35f), 150, Desert + new Vector3(0f, 10f, 350f)),
-        new(13, Jets(2, 2, 1), 4, 2, Pilots(115, 26, 310), Reinforce(7, 35f), 160, Desert + new Vector3(20f, 20f, 500f)),
-        new(14, Jets(3, 2, 1), 4, 2, Pilots(120, 28, 320), Reinforce(8, 30f), 170, Desert + new Vector3(-20f, 20f, 650f)),
-        new(15, Jets(3, 3, 1), 4, 2, Pilots(125, 30, 330), Reinforce(9, 30f), 180, Desert + new Vector3(0f, 30f, 800f)),
-        new(16, Jets(3, 3, 2), 5, 3, Pilots(130, 33, 340), Reinforce(10, 28f), 190, Desert + new Vector3(0f, 40f, 950f)),
-        new(17, Jets(2, 2, 0), 3, 1, Pilots(110, 20, 300), Reinforcements.None, 140, Hills),
-        new(18, Jets(3, 2, 0), 4, 2, Pilots(115, 23, 310), Reinforcements.None, 150, Hills + new Vector3(30f, 0f, 100f)),
-        new(19, Jets(3, 2, 1), 4, 2, Pilots(120, 26, 320), Reinforce(8, 35f), 160, Hills + new Vector3(-30f, 10f, 200f)),
-        new(20, Jets(3, 3, 1), 5, 2, Pilots(125, 28, 330), Reinforce(9, 32f), 170, Hills + new Vector3(0f, 20f, 300f)),
-        new(21, Jets(4, 3, 1), 5, 3, Pilots(130, 30, 340), Reinforce(10, 30f), 180, Hills + new Vector3(30f, 20f, 400f)),
-        new(22, Jets(4, 3, 2), 5, 3, Pilots(135, 33, 350), Reinforce(11, 28f), 190, Hills + new Vector3(-30f, 30f, 500f)),
-        new(23, Jets(4, 4, 2), 6, 3, Pilots(140, 36, 360), Reinforce(12, 26f), 200, Hills + new Vector3(0f, 30f, 600f)),
-        new(24, Jets(5, 4, 2), 6, 4, Pilots(150, 40, 380), Reinforce(13, 25f), 210, Hills + new Vector3(0f, 40f, 700f)),
+        new(1, Jets(2, 0, 0), 1, 0, Pilots(70, 2, 250), Reinforcements.None, 120, Coast),
+        new(2, Jets(3, 0, 0), 1, 1, Pilots(80, 3, 260), Reinforcements.None, 120, Coast + new Vector3(50f, 0f, 100f)),
+        new(3, Jets(2, 1, 0), 1, 1, Pilots(90, 4, 270), Reinforce(3, 45f), 120, Coast + new Vector3(-50f, 10f, 200f)),
+        new(4, Jets(3, 1, 0), 2, 1, Pilots(100, 5, 280), Reinforce(4, 40f), 130, Coast + new Vector3(0f, 10f, 350f)),
+        new(5, Jets(2, 2, 0), 2, 1, Pilots(100, 6, 290), Reinforce(4, 40f), 140, Coast + new Vector3(50f, 20f, 500f)),
+        new(6, Jets(3, 2, 0), 3, 1, Pilots(110, 7, 300), Reinforce(5, 35f), 150, Coast + new Vector3(-50f, 20f, 650f)),
+        new(7, Jets(3, 2, 1), 3, 2, Pilots(115, 8, 310), Reinforce(6, 35f), 160, Coast + new Vector3(0f, 30f, 800f)),
+        new(8, Jets(3, 3, 1), 3, 2, Pilots(120, 9, 320), Reinforce(7, 30f), 180, Coast + new Vector3(0f, 40f, 950f)),
+        new(9, Jets(2, 1, 0), 2, 1, Pilots(90, 3, 270), Reinforcements.None, 120, Desert),
+        new(10, Jets(3, 1, 0), 2, 1, Pilots(100, 4, 280), Reinforcements.None, 130, Desert + new Vector3(20f, 0f, 100f)),
+        new(11, Jets(2, 2, 0), 3, 1, Pilots(105, 5, 290), Reinforce(4, 40f), 140, Desert + new Vector3(-20f, 10f, 200f)),
+        new(12, Jets(3, 2, 0), 3, 2, Pilots(110, 6, 300), Reinforce(5, 35f), 150, Desert + new Vector3(0f, 10f, 350f)),
+        new(13, Jets(2, 2, 1), 4, 2, Pilots(115, 7, 310), Reinforce(5, 35f), 160, Desert + new Vector3(20f, 20f, 500f)),
+        new(14, Jets(3, 2, 1), 4, 2, Pilots(120, 8, 320), Reinforce(6, 30f), 170, Desert + new Vector3(-20f, 20f, 650f)),
+        new(15, Jets(3, 3, 1), 4, 2, Pilots(125, 9, 330), Reinforce(7, 30f), 180, Desert + new Vector3(0f, 30f, 800f)),
+        new(16, Jets(3, 3, 2), 5, 3, Pilots(130, 10, 340), Reinforce(8, 28f), 210, Desert + new Vector3(0f, 40f, 950f)),
+        new(17, Jets(2, 2, 0), 3, 1, Pilots(110, 4, 300), Reinforcements.None, 140, Hills),
+        new(18, Jets(3, 2, 0), 4, 2, Pilots(115, 5, 310), Reinforcements.None, 160, Hills + new Vector3(30f, 0f, 100f)),
+        new(19, Jets(3, 2, 1), 4, 2, Pilots(120, 6, 320), Reinforce(6, 35f), 170, Hills + new Vector3(-30f, 10f, 200f)),
+        new(20, Jets(3, 3, 1), 5, 2, Pilots(125, 7, 330), Reinforce(7, 32f), 180, Hills + new Vector3(0f, 20f, 300f)),
+        new(21, Jets(4, 3, 1), 5, 3, Pilots(130, 8, 340), Reinforce(8, 30f), 195, Hills + new Vector3(30f, 20f, 400f)),
+        new(22, Jets(4, 3, 2), 5, 3, Pilots(135, 9, 350), Reinforce(9, 28f), 210, Hills + new Vector3(-30f, 30f, 500f)),
+        new(23, Jets(4, 4, 2), 6, 3, Pilots(140, 10, 360), Reinforce(10, 26f), 225, Hills + new Vector3(0f, 30f, 600f)),
+        new(24, Jets(5, 4, 2), 6, 4, Pilots(150, 12, 380), Reinforce(11, 25f), 240, Hills + new Vector3(0f, 40f, 700f)),
     ];
 
     /// <summary>Where a level's jet starts: this far before its battle centre along the runway, facing it.</summary>

@@ -2,7 +2,7 @@ namespace Stormwing.Content.Levels;
 
 /// <summary>
 /// A level's reinforcements: one more jet of the level's mix every <see cref="Every"/> seconds while fewer than
-/// <see cref="TopUpTo"/> enemies (aircraft and ground targets alike) are left in the level.
+/// <see cref="TopUpTo"/> enemy aircraft fly in the level (ground targets do not count).
 /// </summary>
 public sealed record Reinforcements(int TopUpTo, float Every)
 {

@@ -8,8 +8,8 @@ namespace Stormwing.Content.Scenes;
 
 public static partial class GamePlayScene
 {
-    /// <summary>The HUD texts that the level's own counters write.</summary>
-    private sealed record Hud(Text Time, Text EnemyCount);
+    /// <summary>The HUD texts that the level's own counters write, and the marker that shows the way to its battle.</summary>
+    private sealed record Hud(Text Time, Text EnemyCount, Image WayPoint, Text WayPointDistance);
 
     private const float CounterWidth = 168f;
     private const float CounterHeight = 40f;
@@ -25,6 +25,7 @@ public static partial class GamePlayScene
     {
         var hud = canvas.Panel("pnGamePlay");
         manager.pnGamePlay = hud;
+        BuildMarkerLayer(hud);
 
         var coins = hud.Counter("Coins", GameTextures.Coin, "scores", TopLeftRow(0));
         var diamonds = hud.Counter("Diamonds", GameTextures.Diamond, "DiamondScore", TopLeftRow(1));
@@ -48,6 +49,8 @@ public static partial class GamePlayScene
 
         BuildControls(hud);
         BuildWeaponHud(hud, setup);
+        BuildLevelStartCues(hud);
+        var (wayPoint, distance) = BuildWayPoint(hud);
 
         statistics.scores = coins;
         statistics.DiamondScore = diamonds;
@@ -56,7 +59,7 @@ public static partial class GamePlayScene
         statistics.HealthText = health;
         score.textScore = coins;
         score.scoreobjects = marker;
-        return new Hud(time, enemies);
+        return new Hud(time, enemies, wayPoint, distance);
     }
 
     private static UiRect TopLeftRow(int row) =>

@@ -61,7 +61,7 @@ public static partial class GamePlayScene
     /// <summary>The kinds take turns round the ring, each level starting one further on, so every group meets all three.</summary>
     public static GroundTargetKind GroundKindOf(LevelPlan plan, int index) => (GroundTargetKind)((plan.Number + index) % 3);
 
-    /// <summary>One level: its enemy counter and countdown, its stand-in aircraft and its ground targets.</summary>
+    /// <summary>One level: its enemy counter and countdown, its jets, guns and ground targets, and its reinforcements.</summary>
     private static SceneObject Level(LevelPlan plan, SceneObject parent, LevelManager setup, Hud hud)
     {
         var level = new SceneObject("Level" + Number(plan.Number), parent.Transform);
@@ -78,7 +78,9 @@ public static partial class GamePlayScene
             var z = centre.Z + around.Z;
             var kind = GroundKindOf(plan, i);
             var ground = new Vector3(x, Ground(plan, x, z) + GroundTargets.HalfHeight(kind), z);
-            enemies.Add(GroundTargets.Build(kind, "GroundTarget" + Number(i + 1), level, ground, heading: 47f * i));
+            var target = GroundTargets.Build(kind, "GroundTarget" + Number(i + 1), level, ground, heading: 47f * i);
+            EnemyMarkers.Attach(target, groundTarget: true);
+            enemies.Add(target);
         }
         level.AddComponent<EnemyLeft>(e =>
         {
@@ -94,6 +96,7 @@ public static partial class GamePlayScene
             t.plane2 = setup.BulletPlayer;
         });
         Reinforce(plan, level, centre);
+        MarkBattle(level, hud);
         level.SetActive(false);
         return level;
     }

@@ -25,6 +25,11 @@ public static partial class GamePlayScene
             Launcher(jet, PlayerWeapons.CannonName)!.ShowAmmo = cannonAmmo;
             Launcher(jet, PlayerWeapons.MissileRackName)!.ShowAmmo = missileAmmo;
         }
+        hud.AddComponent<ActiveWeaponCue>(c =>
+        {
+            c.Setup = setup;
+            c.Cards = [(PlayerWeapons.CannonName, Card(cannonAmmo)), (PlayerWeapons.MissileRackName, Card(missileAmmo))];
+        });
         hud.IconButton("btnSwitchWeapon", () => CurrentWeapons(setup)?.SwitchWeapon(), GameTextures.Arrow,
             UiRect.At(UiAnchor.BottomRight, -80f, 196f, 64f, 64f));
         var cannon = setup.BulletPlayer is { } bulletJet ? Launcher(bulletJet, PlayerWeapons.CannonName) : null;
@@ -32,6 +37,8 @@ public static partial class GamePlayScene
         reload.SceneObject.SetActive(false);
         setup.Reload = reload.SceneObject;
     }
+
+    private static Image Card(Text counter) => counter.Transform.Parent!.GetComponent<Image>()!;
 
     private static WeaponLauncher? Launcher(SceneObject jet, string name) => jet.Transform.Find(name)?.GetComponent<WeaponLauncher>();
 

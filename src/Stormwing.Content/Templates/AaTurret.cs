@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stormwing.Content.Art;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Maths;
 using Stormwing.Engine.Physics;
@@ -11,7 +12,7 @@ namespace Stormwing.Content.Templates;
 
 /// <summary>
 /// An anti-aircraft gun on the ground: a sandbagged pedestal and a twin-barrelled gun that swings onto the
-/// player's jet and fires flak while it points at it. It is a ground target: one hit of the player's fire
+/// player's jet and fires flak while it points at it. It is a ground target: one hit of the player's cannon
 /// destroys it, and it counts as an enemy.
 /// </summary>
 public static class AaTurret
@@ -20,18 +21,37 @@ public static class AaTurret
 
     private static Mesh? pedestal;
     private static Mesh? gun;
+    private static Mesh? ruin;
 
-    /// <summary>Blast and burning ruin of a destroyed gun.</summary>
+    /// <summary>What a destroyed gun leaves: its sandbags, blackened, smoking for a while.</summary>
+    public static readonly Template Ruin = new("TurretRuin", root =>
+    {
+        Environments.Part(root, "Ruin", ruin ??= RuinMesh());
+        var smoke = BattleEffects.Burning(root, 1.4f, playing: true);
+        smoke.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+    });
+
+    /// <summary>The blast of a destroyed gun; the ruin outlives it.</summary>
     public static readonly Template Blast = new("TurretBlast", root =>
     {
         BattleEffects.Fireball(root, 1.8f);
         BattleEffects.ScatterDebris(root);
+        // Left as a piece of the blast so that it stays when the blast itself is cleared a second later.
+        var leave = new SceneObject("LeaveRuin", root.Transform);
+        leave.AddComponent<ExplosionObject>(e =>
+        {
+            e.Prefab = Ruin;
+            e.Num = 1;
+            e.Scale = 1;
+            e.LifeTimeObject = 15f;
+        });
     });
 
     /// <summary>Builds a gun named <paramref name="name"/> under <paramref name="parent"/>, standing on the ground at <paramref name="at"/>.</summary>
     public static SceneObject Build(string name, Transform parent, Vector3 at)
     {
-        var root = new SceneObject(name, parent) { Tag = EnemyJets.EnemyTag };
+        // Tagged as a ground target, not "Enemy": only the cannon's shells destroy it, so missiles must not lock on.
+        var root = new SceneObject(name, parent) { Tag = GroundTargets.Tag };
         root.Transform.Position = at;
         root.AddComponent<BoxCollider>(c =>
         {
@@ -59,7 +79,8 @@ public static class AaTurret
             l.Muzzle = EnemyMunitions.MuzzleFlash;
             l.MuzzleLifeTime = 0.08f;
             l.FireRate = 0.15f;
-            l.Spread = 2.5f;
+            l.Spread = 0.8f;
+            l.SoundGun = [GameSounds.EnemyCannon];
             l.InfinityAmmo = true;
             l.Ammo = 1;
             l.ShowHUD = false;
@@ -67,7 +88,9 @@ public static class AaTurret
             l.MaxAimRange = 800;
             for (var i = 0; i < barrels.Transform.ChildCount; i++) l.MissileOuter.Add(barrels.Transform.GetChild(i));
         });
+        barrels.AddComponent<GunSight>(g => g.MuzzleSpeed = EnemyMunitions.FlakSpeed);
         mount.AddComponent<AILook>(a => a.TargetTag = [PlayerJets.PlayerTag]);
+        EnemyMarkers.Attach(root, groundTarget: true);
         return root;
     }
 
@@ -90,6 +113,23 @@ public static class AaTurret
         b.Placement = Matrix4x4.Identity;
         b.Box(new Vector3(0f, 1.2f, 0f), new Vector3(1.8f, 2.4f, 1.8f), steel, steel);
         return b.ToMesh("TurretPedestal");
+    }
+
+    private static Mesh RuinMesh()
+    {
+        var b = new ShapeBuilder();
+        var soot = new Color(0.14f, 0.13f, 0.12f);
+        var scorched = new Color(0.3f, 0.27f, 0.22f);
+        for (var i = 0; i < 12; i += 2)
+        {
+            var a = MathF.Tau * i / 12f;
+            b.Placement = Matrix4x4.CreateRotationY(a + 0.4f) * Matrix4x4.CreateTranslation(MathF.Sin(a) * 3.3f, 0.35f, MathF.Cos(a) * 3.3f);
+            b.Box(Vector3.Zero, new Vector3(1.6f, 0.7f, 0.9f), soot, scorched);
+        }
+        b.Placement = Matrix4x4.CreateRotationZ(0.5f) * Matrix4x4.CreateTranslation(0.4f, 0.6f, 0f);
+        b.Box(Vector3.Zero, new Vector3(1.8f, 1.2f, 1.8f), soot, soot);
+        b.Placement = Matrix4x4.Identity;
+        return b.ToMesh("TurretRuin");
     }
 
     private static Mesh GunMesh()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stormwing.Content.Art;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Maths;
 using Stormwing.Engine.Physics;
@@ -33,6 +34,7 @@ public static class BattleEffects
         {
             e.Force = 800;
             e.Radius = 15;
+            e.Sounds = [GameSounds.Explosion];
         });
         root.AddComponent<DeadTime>(d => d.LifeTime = 2.5f);
     });
@@ -108,6 +110,7 @@ public static class BattleEffects
             e.Scale = 1;
             e.Force = new Vector3(900f, 1200f, 900f);
             e.LifeTimeObject = 6f;
+            e.Sounds = [GameSounds.Explosion];
         });
     }
 

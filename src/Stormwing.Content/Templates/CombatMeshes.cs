@@ -14,15 +14,15 @@ internal static class CombatMeshes
 
     private static Mesh? tracer, enemyTracer, missile, flash, shellCase, spark, chunk, fireball;
 
-    /// <summary>A thin glowing streak, three units long, along the nose.</summary>
+    /// <summary>A glowing streak, six units long, along the nose: long enough to follow from the chase camera.</summary>
     public static Mesh Tracer => tracer ??= MeshBuilder.Merge("Tracer",
-        new MeshPart(MeshBuilder.Box(new Vector3(0.12f, 0.12f, 3f)), Vector3.Zero, new Color(1f, 0.86f, 0.35f)),
-        new MeshPart(MeshBuilder.Box(new Vector3(0.22f, 0.22f, 0.7f)), new Vector3(0f, 0f, 1.1f), new Color(1f, 0.97f, 0.8f)));
+        new MeshPart(MeshBuilder.Box(new Vector3(0.22f, 0.22f, 6f)), new Vector3(0f, 0f, -2f), new Color(1f, 0.8f, 0.3f)),
+        new MeshPart(MeshBuilder.Box(new Vector3(0.4f, 0.4f, 1.2f)), new Vector3(0f, 0f, 0.8f), new Color(1f, 0.97f, 0.8f)));
 
     /// <summary>The enemy's streak: red, so the player can tell incoming fire from their own.</summary>
     public static Mesh EnemyTracer => enemyTracer ??= MeshBuilder.Merge("EnemyTracer",
-        new MeshPart(MeshBuilder.Box(new Vector3(0.14f, 0.14f, 2.6f)), Vector3.Zero, new Color(1f, 0.3f, 0.2f)),
-        new MeshPart(MeshBuilder.Box(new Vector3(0.24f, 0.24f, 0.6f)), new Vector3(0f, 0f, 1f), new Color(1f, 0.75f, 0.6f)));
+        new MeshPart(MeshBuilder.Box(new Vector3(0.22f, 0.22f, 5f)), new Vector3(0f, 0f, -1.6f), new Color(1f, 0.3f, 0.2f)),
+        new MeshPart(MeshBuilder.Box(new Vector3(0.4f, 0.4f, 1f)), new Vector3(0f, 0f, 0.7f), new Color(1f, 0.75f, 0.6f)));
 
     /// <summary>A missile: white body, dark nose cone and four fins, 2.6 units long along the nose.</summary>
     public static Mesh Missile => missile ??= MeshBuilder.Merge("Missile",

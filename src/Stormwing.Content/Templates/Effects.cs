@@ -104,38 +104,35 @@ public static class Effects
         });
     }
 
+    // Filled by assignments, not by capturing callbacks, so that an effect made for every shell impact costs no
+    // objects beyond its own.
     internal static void Burst(SceneObject root, string name, int count, float lifetime, float speed, float startSize, float endSize,
         Color start, Color end, float cone, float gravity, bool additive = true)
     {
-        var part = new SceneObject(name, root.Transform);
-        part.AddComponent<ParticleSystem>(p =>
-        {
-            p.EmissionRate = 0f;
-            p.MaxParticles = count;
-            p.Lifetime = lifetime;
-            p.StartSpeed = speed;
-            p.ConeAngle = cone;
-            p.StartSize = startSize;
-            p.EndSize = endSize;
-            p.StartColor = start;
-            p.EndColor = end;
-            p.GravityFactor = gravity;
-            p.Drag = 1.5f;
-            p.Randomness = 0.5f;
-            p.Additive = additive;
-            p.AddBurst(0f, count);
-        });
+        var p = new SceneObject(name, root.Transform).AddComponent<ParticleSystem>();
+        p.EmissionRate = 0f;
+        p.MaxParticles = count;
+        p.Lifetime = lifetime;
+        p.StartSpeed = speed;
+        p.ConeAngle = cone;
+        p.StartSize = startSize;
+        p.EndSize = endSize;
+        p.StartColor = start;
+        p.EndColor = end;
+        p.GravityFactor = gravity;
+        p.Drag = 1.5f;
+        p.Randomness = 0.5f;
+        p.Additive = additive;
+        p.AddBurst(0f, count);
     }
 
     private static void Glow(SceneObject root, float range, float intensity, float fade)
     {
-        root.AddComponent<Light>(l =>
-        {
-            l.Kind = LightKind.Point;
-            l.Color = new Color(1f, 0.7f, 0.35f);
-            l.Range = range;
-            l.Intensity = intensity;
-        });
-        root.AddComponent<FlashLight>(f => f.LightMult = fade);
+        var light = root.AddComponent<Light>();
+        light.Kind = LightKind.Point;
+        light.Color = new Color(1f, 0.7f, 0.35f);
+        light.Range = range;
+        light.Intensity = intensity;
+        root.AddComponent<FlashLight>().LightMult = fade;
     }
 }

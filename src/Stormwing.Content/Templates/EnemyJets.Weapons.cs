@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Stormwing.Content.Art;
 using Stormwing.Engine.Core;
 using Stormwing.Game.Combat;
 
@@ -8,20 +9,23 @@ namespace Stormwing.Content.Templates;
 public static partial class EnemyJets
 {
     /// <summary>The launcher list the pilot draws from: the cannon first, then the missile rack when there is one.</summary>
-    private static void Weapons(SceneObject root, EnemyJetSpec spec)
+    private static void Weapons(SceneObject root, EnemyJetType jetType)
     {
-        var cannon = Launcher(root, "Cannon", spec.Guns, spec.Scale);
+        var cannon = Launcher(root, "Cannon", jetType.Guns, jetType.Scale);
         cannon.AddComponent<WeaponLauncher>(l =>
         {
-            Arm(l, EnemyMunitions.Shell, spec.CannonInterval, outlets: spec.Guns.Length, cannon);
+            Arm(l, EnemyMunitions.Shell, jetType.CannonInterval, outlets: jetType.Guns.Length, cannon);
             l.Spread = 1.2f;
+            l.SoundGun = [GameSounds.EnemyCannon];
         });
-        if (!spec.HasMissiles) return;
-        var rack = Launcher(root, "MissileRack", EnemyJetSpec.Rails, spec.Scale);
+        cannon.AddComponent<GunSight>(g => g.MuzzleSpeed = EnemyMunitions.ShellSpeed);
+        if (!jetType.HasMissiles) return;
+        var rack = Launcher(root, "MissileRack", EnemyJetType.Rails, jetType.Scale);
         rack.AddComponent<WeaponLauncher>(l =>
         {
-            Arm(l, EnemyMunitions.Missile, spec.MissileInterval, outlets: EnemyJetSpec.Rails.Length, rack);
+            Arm(l, EnemyMunitions.Missile, jetType.MissileInterval, outlets: EnemyJetType.Rails.Length, rack);
             l.Spread = 0f;
+            l.SoundGun = [GameSounds.MissileLaunch];
         });
     }
 

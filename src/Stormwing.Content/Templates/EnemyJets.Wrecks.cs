@@ -15,17 +15,17 @@ public static partial class EnemyJets
     /// What a shot-down jet leaves: a fireball and flung panels where it died, and its burnt airframe falling in
     /// flames and smoke until it strikes the ground, blows up again and burns out there.
     /// </summary>
-    public static Template Wreck(EnemyJetSpec spec)
+    public static Template Wreck(EnemyJetType jetType)
     {
-        if (WreckTemplates.TryGetValue(spec.Kind, out var known)) return known;
-        var template = new Template(spec.Kind + "Wreck", root =>
+        if (WreckTemplates.TryGetValue(jetType.Kind, out var known)) return known;
+        var template = new Template(jetType.Kind + "Wreck", root =>
         {
-            BattleEffects.Fireball(root, 1.4f * spec.Scale);
+            BattleEffects.Fireball(root, 1.4f * jetType.Scale);
             BattleEffects.ScatterDebris(root);
-            if (!Wrecks.TryGetValue(spec.Kind, out var mesh)) Wrecks[spec.Kind] = mesh = spec.Wreck();
+            if (!Wrecks.TryGetValue(jetType.Kind, out var mesh)) Wrecks[jetType.Kind] = mesh = jetType.Wreck();
             var hulk = Environments.Part(root, "Hulk", mesh);
-            hulk.Transform.LocalScale = new Vector3(spec.Scale);
-            BattleEffects.Burning(root, 1.3f * spec.Scale, playing: true);
+            hulk.Transform.LocalScale = new Vector3(jetType.Scale);
+            BattleEffects.Burning(root, 1.3f * jetType.Scale, playing: true);
             root.AddComponent<Rigidbody>(b =>
             {
                 b.Mass = 30f;
@@ -34,15 +34,15 @@ public static partial class EnemyJets
             });
             root.AddComponent<CapsuleCollider>(c =>
             {
-                c.Radius = 1.1f * spec.Scale;
-                c.Height = 10f * spec.Scale;
+                c.Radius = 1.1f * jetType.Scale;
+                c.Height = 10f * jetType.Scale;
                 c.Direction = Axis.Z;
             });
             root.AddComponent<WreckFall>();
             // A wreck that never finds the ground is cleared all the same.
             root.AddComponent<DeadTime>(d => d.LifeTime = 25f);
         });
-        WreckTemplates[spec.Kind] = template;
+        WreckTemplates[jetType.Kind] = template;
         return template;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stormwing.Content.Art;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Physics;
 using Stormwing.Engine.Rendering;
@@ -21,22 +22,22 @@ public static partial class EnemyJets
     private static readonly Dictionary<EnemyKind, Mesh> Airframes = [];
     private static readonly Dictionary<EnemyKind, Mesh> Wrecks = [];
 
-    public static readonly EnemyJetSpec Interceptor = new(EnemyKind.Interceptor,
+    public static readonly EnemyJetType Interceptor = new(EnemyKind.Interceptor,
         () => JetMeshes.Interceptor(EnemyPaint.Crimson), () => JetMeshes.Interceptor(EnemyPaint.Burnt),
         Scale: 0.9f, Speed: 58f, SpeedMax: 70f, RotationSpeed: 180f, HitPoints: 60,
-        CannonInterval: 0.09f, MissileInterval: 0f, Guns: [new(-0.62f, 0.15f, 4.5f), new(0.62f, 0.15f, 4.5f)]);
+        CannonInterval: 0.06f, MissileInterval: 0f, Guns: [new(-0.62f, 0.15f, 4.5f), new(0.62f, 0.15f, 4.5f)]);
 
-    public static readonly EnemyJetSpec Fighter = new(EnemyKind.Fighter,
+    public static readonly EnemyJetType Fighter = new(EnemyKind.Fighter,
         () => JetMeshes.Fighter(EnemyPaint.NightSplinter), () => JetMeshes.Fighter(EnemyPaint.Burnt),
         Scale: 1f, Speed: 50f, SpeedMax: 60f, RotationSpeed: 150f, HitPoints: 100,
-        CannonInterval: 0.12f, MissileInterval: 2.5f, Guns: [new(0.62f, 0.15f, 4.5f)]);
+        CannonInterval: 0.08f, MissileInterval: 2.5f, Guns: [new(0.62f, 0.15f, 4.5f)]);
 
-    public static readonly EnemyJetSpec Striker = new(EnemyKind.Striker,
+    public static readonly EnemyJetType Striker = new(EnemyKind.Striker,
         () => JetMeshes.Striker(EnemyPaint.Jungle), () => JetMeshes.Striker(EnemyPaint.Burnt),
         Scale: 1.25f, Speed: 42f, SpeedMax: 52f, RotationSpeed: 110f, HitPoints: 170,
-        CannonInterval: 0.2f, MissileInterval: 1.8f, Guns: [new(-0.7f, 0.1f, 4.4f), new(0.7f, 0.1f, 4.4f)]);
+        CannonInterval: 0.12f, MissileInterval: 1.8f, Guns: [new(-0.7f, 0.1f, 4.4f), new(0.7f, 0.1f, 4.4f)]);
 
-    public static EnemyJetSpec Spec(EnemyKind kind) => kind switch
+    public static EnemyJetType TypeOf(EnemyKind kind) => kind switch
     {
         EnemyKind.Interceptor => Interceptor,
         EnemyKind.Fighter => Fighter,
@@ -45,10 +46,10 @@ public static partial class EnemyJets
 
     /// <summary>A template of <paramref name="kind"/> flown with <paramref name="skill"/>; a spawner makes copies of it.</summary>
     public static Template Template(EnemyKind kind, EnemySkill skill) =>
-        new(kind.ToString(), EnemyTag, root => Build(root, Spec(kind), skill));
+        new(kind.ToString(), EnemyTag, root => Build(root, TypeOf(kind), skill));
 
-    /// <summary>Builds one enemy jet of <paramref name="spec"/> on <paramref name="root"/>.</summary>
-    public static void Build(SceneObject root, EnemyJetSpec spec, EnemySkill skill)
+    /// <summary>Builds one enemy jet of <paramref name="jetType"/> on <paramref name="root"/>.</summary>
+    public static void Build(SceneObject root, EnemyJetType jetType, EnemySkill skill)
     {
         root.Tag = EnemyTag;
         root.AddComponent<Rigidbody>(b =>
@@ -60,29 +61,31 @@ public static partial class EnemyJets
         root.AddComponent<CapsuleCollider>(c =>
         {
             // Fat enough to take in most of the wings: seen nose on, a fuselage alone is a very small target.
-            c.Radius = 2.1f * spec.Scale;
-            c.Height = 11f * spec.Scale;
+            c.Radius = 2.1f * jetType.Scale;
+            c.Height = 11f * jetType.Scale;
             c.Direction = Axis.Z;
         });
         root.AddComponent<FlightSystem>(f =>
         {
-            f.Speed = spec.Speed;
-            f.SpeedMax = spec.SpeedMax;
-            f.RotationSpeed = spec.RotationSpeed;
+            f.Speed = jetType.Speed;
+            f.SpeedMax = jetType.SpeedMax;
+            f.RotationSpeed = jetType.RotationSpeed;
         });
         root.AddComponent<WeaponController>(w => w.TargetTag = [PlayerJets.PlayerTag]);
-        var fire = BattleEffects.Burning(root, spec.Scale, playing: false);
-        fire.Transform.LocalPosition = new Vector3(0f, 0.3f, -3.5f) * spec.Scale;
+        var fire = BattleEffects.Burning(root, jetType.Scale, playing: false);
+        fire.Transform.LocalPosition = new Vector3(0f, 0.3f, -3.5f) * jetType.Scale;
         root.AddComponent<DamageManager>(d =>
         {
-            d.HP = skill.HitPointsOf(spec.HitPoints);
-            d.Effect = Wreck(spec);
+            d.HP = skill.HitPointsOf(jetType.HitPoints);
+            d.Effect = Wreck(jetType);
             d.OnFireParticle = fire;
+            d.HitSound = [GameSounds.Hit];
         });
         root.AddComponent<FlightOnHit>(h =>
         {
             h.Tag = [Environments.SceneTag];
             h.AirportTag = Environments.AirportTag;
+            h.SoundOnHit = [GameSounds.Explosion];
         });
         root.AddComponent<EnemyDead>();
         root.AddComponent<HeadForBattle>();
@@ -95,17 +98,18 @@ public static partial class EnemyJets
             p.FlyDistance = skill.FlyDistance;
             p.TimeToLock = skill.TimeToLock;
         });
-        Looks(root, spec);
-        Weapons(root, spec);
+        Looks(root, jetType);
+        Weapons(root, jetType);
+        EnemyMarkers.Attach(root);
     }
 
-    private static void Looks(SceneObject root, EnemyJetSpec spec)
+    private static void Looks(SceneObject root, EnemyJetType jetType)
     {
-        if (!Airframes.TryGetValue(spec.Kind, out var mesh)) Airframes[spec.Kind] = mesh = spec.Airframe();
+        if (!Airframes.TryGetValue(jetType.Kind, out var mesh)) Airframes[jetType.Kind] = mesh = jetType.Airframe();
         var model = Environments.Part(root, "Model", mesh);
-        model.Transform.LocalScale = new Vector3(spec.Scale);
+        model.Transform.LocalScale = new Vector3(jetType.Scale);
         var glow = Environments.Part(root, "EngineGlow", engineGlow ??= JetMeshes.EngineGlow(), unlit: true);
-        glow.Transform.LocalScale = new Vector3(spec.Scale);
+        glow.Transform.LocalScale = new Vector3(jetType.Scale);
     }
 
     private static Mesh? engineGlow;

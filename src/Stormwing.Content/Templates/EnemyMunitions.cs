@@ -17,6 +17,12 @@ namespace Stormwing.Content.Templates;
 /// </summary>
 public static class EnemyMunitions
 {
+    /// <summary>A jet's shells' speed, units per second.</summary>
+    public const float ShellSpeed = 600f;
+
+    /// <summary>A ground gun's flak rounds' speed, units per second.</summary>
+    public const float FlakSpeed = 450f;
+
     /// <summary>Tag of enemy projectiles, so that they pass through one another.</summary>
     public const string EnemyFireTag = "EnemyFire";
 
@@ -27,11 +33,11 @@ public static class EnemyMunitions
 
     /// <summary>A jet's cannon shell.</summary>
     public static readonly Template Shell = new("JetShell", EnemyFireTag, root =>
-        Projectile(root, tracer ??= TracerMesh(new Color(1f, 0.32f, 0.2f), 4f, 0.25f), speed: 600f, lifetime: 2, damage: 3, radius: 1.6f));
+        Projectile(root, tracer ??= TracerMesh(new Color(1f, 0.32f, 0.2f), 4f, 0.25f), speed: ShellSpeed, lifetime: 2, damage: 2, radius: 2.5f));
 
     /// <summary>A ground gun's flak round: slower and harder hitting.</summary>
     public static readonly Template Flak = new("FlakRound", EnemyFireTag, root =>
-        Projectile(root, flak ??= TracerMesh(new Color(1f, 0.78f, 0.3f), 5f, 0.4f), speed: 450f, lifetime: 2, damage: 4, radius: 2.5f));
+        Projectile(root, flak ??= TracerMesh(new Color(1f, 0.78f, 0.3f), 5f, 0.4f), speed: FlakSpeed, lifetime: 2, damage: 3, radius: 3f));
 
     /// <summary>A homing missile that looks for the player's jet ahead of it and blows up near it.</summary>
     public static readonly Template Missile = new("JetMissile", EnemyFireTag, root =>
@@ -65,7 +71,7 @@ public static class EnemyMunitions
         });
         root.AddComponent<Damage>(d =>
         {
-            d.Damage = 16;
+            d.Damage = 12;
             d.Explosive = true;
             d.ExplosionRadius = 9f;
             d.ExplosionForce = 600f;

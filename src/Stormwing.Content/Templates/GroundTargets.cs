@@ -44,9 +44,11 @@ public static class GroundTargets
             _ => bunker ??= BunkerMesh(),
         });
         if (kind == GroundTargetKind.AntiAircraft) Radar(target);
+        // The target's own sound is cut short when it is removed a moment later; the long roar comes with the
+        // blast effect, which outlives it.
         var blast = target.AddComponent<AudioSource>(a =>
         {
-            a.Clip = GameSounds.Explosion;
+            a.Clip = GameSounds.Impact;
             a.PlayOnAwake = false;
         });
         target.AddComponent<Target>(t =>

@@ -23,7 +23,7 @@ public static class PlayerJets
     /// <summary>Builds the missile jet under a new object named <paramref name="name"/>.</summary>
     public static SceneObject BuildMissileJet(string name)
     {
-        var jet = Airframe(name, JetMeshes.MissileJet());
+        var jet = Airframe(name, JetMeshes.MissileJet(), cockpitHud: false);
         var left = MuzzleFlash(jet, "MissileLeft", new Vector3(-2.2f, -0.5f, 0.8f));
         var right = MuzzleFlash(jet, "MissileRight", new Vector3(2.2f, -0.5f, 0.8f));
         // The jet's own weapon first: it is the one selected when the level starts.
@@ -35,7 +35,7 @@ public static class PlayerJets
     /// <summary>Builds the cannon jet under a new object named <paramref name="name"/>.</summary>
     public static SceneObject BuildBulletJet(string name)
     {
-        var jet = Airframe(name, JetMeshes.BulletJet());
+        var jet = Airframe(name, JetMeshes.BulletJet(), cockpitHud: true);
         var muzzle = MuzzleFlash(jet, "Muzzle", new Vector3(0.62f, 0.15f, 4.5f));
         PlayerWeapons.Cannon(jet, [muzzle.Transform]);
         PlayerWeapons.MissileRack(jet, [MuzzleFlash(jet, "PylonLeft", new Vector3(-2.4f, -0.6f, 0.6f)).Transform,
@@ -43,7 +43,7 @@ public static class PlayerJets
         return jet;
     }
 
-    private static SceneObject Airframe(string name, Mesh airframe)
+    private static SceneObject Airframe(string name, Mesh airframe, bool cockpitHud)
     {
         var jet = new SceneObject(name) { Tag = PlayerTag };
         jet.AddComponent<Rigidbody>(b =>
@@ -85,7 +85,7 @@ public static class PlayerJets
             p.Sensitivity = FlightRig.DefaultSensitivity;
         });
         var cockpit = CockpitCamera(jet);
-        jet.AddComponent<Indicator>(i => i.CockpitCamera.Add(cockpit));
+        JetHud.Attach(jet, cockpit, cockpitHud);
         jet.AddComponent<PlayerManager>();
         jet.AddComponent<AudioSource>(a =>
         {

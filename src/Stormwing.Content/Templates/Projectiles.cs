@@ -32,66 +32,56 @@ public static class Projectiles
     public static readonly Template PlayerMissile = new("PlayerMissile", MissileTag, root => Missile(root, 50, seeker: true));
     public static readonly Template EnemyMissile = new("EnemyMissile", EnemyMissileTag, root => Missile(root, 25, seeker: false));
 
+    // Built by plain assignments rather than configure callbacks: a callback that captures a value would be one
+    // more object made for every shot.
     private static void Shell(SceneObject root, Mesh look, int damage)
     {
         Body(root, 0.3f);
-        root.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = look;
-            r.Unlit = true;
-        });
-        root.AddComponent<MoverBullet>(m =>
-        {
-            m.Lifetime = 2;
-            m.Speed = ShellSpeed;
-            m.SpeedMax = ShellSpeed;
-        });
-        root.AddComponent<Damage>(d =>
-        {
-            d.Damage = damage;
-            d.Effect = Effects.Impact;
-            d.LifeTimeEffect = 0.6f;
-        });
+        var renderer = root.AddComponent<MeshRenderer>();
+        renderer.Mesh = look;
+        renderer.Unlit = true;
+        var mover = root.AddComponent<MoverBullet>();
+        mover.Lifetime = 2;
+        mover.Speed = ShellSpeed;
+        mover.SpeedMax = ShellSpeed;
+        var dealer = root.AddComponent<Damage>();
+        dealer.Damage = damage;
+        dealer.Effect = Effects.Impact;
+        dealer.LifeTimeEffect = 0.6f;
     }
 
     private static void Missile(SceneObject root, int damage, bool seeker)
     {
         Body(root, 0.35f);
-        root.AddComponent<MeshRenderer>(r => r.Mesh = CombatMeshes.Missile);
+        root.AddComponent<MeshRenderer>().Mesh = CombatMeshes.Missile;
         var smoke = SmokeTrail(root);
-        root.AddComponent<MoverMissile>(m =>
-        {
-            m.Speed = MissileThrust;
-            m.SpeedMax = MissileThrust * 4f / 3f;
-            m.SpeedMult = 2000f;
-            m.Damping = 4f;
-            // A little wobble, small beside 180 units per second, keeps the smoke from ruling a straight line.
-            m.Noise = new Vector3(1.5f, 1.5f, 1.5f);
-            m.Seeker = seeker;
-            m.DistanceLock = 350;
-            m.LifeTime = 6f;
-        });
-        root.AddComponent<Damage>(d =>
-        {
-            d.Damage = damage;
-            d.Explosive = true;
-            d.ExplosionRadius = 9f;
-            d.ExplosionForce = 600f;
-            d.Effect = Effects.Blast;
-            d.LifeTimeEffect = 3f;
-            d.DestroyAfterObject = smoke;
-            d.DestryAfterDuration = 3f;
-        });
+        var mover = root.AddComponent<MoverMissile>();
+        mover.Speed = MissileThrust;
+        mover.SpeedMax = MissileThrust * 4f / 3f;
+        mover.SpeedMult = 2000f;
+        mover.Damping = 4f;
+        // A little wobble, small beside 180 units per second, keeps the smoke from ruling a straight line.
+        mover.Noise = new Vector3(1.5f, 1.5f, 1.5f);
+        mover.Seeker = seeker;
+        mover.DistanceLock = 350;
+        mover.LifeTime = 6f;
+        var dealer = root.AddComponent<Damage>();
+        dealer.Damage = damage;
+        dealer.Explosive = true;
+        dealer.ExplosionRadius = 9f;
+        dealer.ExplosionForce = 600f;
+        dealer.Effect = Effects.Blast;
+        dealer.LifeTimeEffect = 3f;
+        dealer.DestroyAfterObject = smoke;
+        dealer.DestryAfterDuration = 2.5f;
     }
 
     private static void Body(SceneObject root, float radius)
     {
-        root.AddComponent<Rigidbody>(b =>
-        {
-            b.UseGravity = false;
-            b.Mass = 0.1f;
-        });
-        root.AddComponent<SphereCollider>(c => c.Radius = radius);
+        var body = root.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        body.Mass = 0.1f;
+        root.AddComponent<SphereCollider>().Radius = radius;
     }
 
     /// <summary>A smoke ribbon with a puff of exhaust, left behind to fade when the missile ends.</summary>
@@ -101,12 +91,12 @@ public static class Projectiles
         smoke.Transform.LocalPosition = new Vector3(0f, 0f, -1.3f);
         smoke.AddComponent<Trail>(t =>
         {
-            t.Lifetime = 2.5f;
+            t.Lifetime = 2f;
             t.MinDistance = 4f;
-            t.StartWidth = 0.5f;
-            t.EndWidth = 3.2f;
-            t.StartColor = new Color(0.95f, 0.93f, 0.9f, 0.85f);
-            t.EndColor = new Color(0.75f, 0.76f, 0.78f, 0f);
+            t.StartWidth = 0.4f;
+            t.EndWidth = 2.2f;
+            t.StartColor = new Color(0.88f, 0.87f, 0.85f, 0.75f);
+            t.EndColor = new Color(0.6f, 0.61f, 0.63f, 0f);
         });
         // The flame goes out with the missile; only the smoke is left behind.
         var flame = new SceneObject("Exhaust", root.Transform);

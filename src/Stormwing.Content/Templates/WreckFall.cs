@@ -1,3 +1,5 @@
+using Stormwing.Content.Art;
+using Stormwing.Engine.Audio;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Physics;
 
@@ -24,6 +26,7 @@ public sealed class WreckFall : Behaviour
         if (other.Tag != Environments.SceneTag && other.Tag != Environments.AirportTag) return;
         landed = true;
         BattleEffects.Fireball(SceneObject, 1.6f);
+        AudioSource.PlayClipAtPoint(GameSounds.Explosion, Transform.Position);
         if (GetComponent<Rigidbody>() is { } body)
         {
             body.Velocity *= 0.1f;

@@ -46,12 +46,20 @@ public class DamageManager : Behaviour, IDamageReceiver
 
     protected override void Update() => ShowHealth();
 
+    private (Statistics? To, float Percent) shownHealth = (null, float.NaN);
+
     private void ShowHealth()
     {
         if (!isPlayer) return;
         var fraction = totalhealth > 0f ? HP / totalhealth : 0f;
         if (healthbar is { IsAlive: true } bar) bar.FillAmount = fraction;
-        if (Statistics.instance is { IsAlive: true } statistics) statistics.Healthh(fraction * 100f);
+        if (Statistics.instance is not { IsAlive: true } statistics) return;
+        // Told again only when the figure changed: the statistics turn it into text, and that would be garbage
+        // every frame.
+        var percent = fraction * 100f;
+        if (shownHealth == (statistics, percent)) return;
+        shownHealth = (statistics, percent);
+        statistics.Healthh(percent);
     }
 
     public void ApplyDamage(DamagePackage dm)

@@ -4,7 +4,10 @@ using Stormwing.Game.Flight;
 
 namespace Stormwing.Game.Combat;
 
-/// <summary>The keyboard's weapon keys for the aircraft it sits on: the weapon key the player bound (Q unless changed) or the gamepad's Y changes weapon, R reloads the current one.</summary>
+/// <summary>
+/// The weapon keys for the aircraft it sits on: the bound weapon key (or the gamepad's button for it) changes
+/// weapon, R reloads the current one.
+/// </summary>
 public class WeaponKeys : Behaviour
 {
     private WeaponController? weapons;

@@ -29,7 +29,8 @@ public class LevelEnemiesTests
         if (!plan.Reinforcements.Arrive) return;
         // None arrive while the placed enemies are all there, and within the time limit fewer can arrive than the
         // placed jets: shooting down reinforcements and ground targets alone never clears a level.
-        Assert.InRange(plan.Reinforcements.TopUpTo, 1, plan.TotalEnemies - 1);
+        // The spawner counts the aircraft ("Enemy"), not the ground targets.
+        Assert.InRange(plan.Reinforcements.TopUpTo, 1, plan.Jets.Count);
         Assert.True(plan.GroundTargets + plan.Turrets + plan.Reinforcements.MostWithin(plan.TimeLimit) < plan.TotalEnemies,
             $"level {level}: {plan.Reinforcements.MostWithin(plan.TimeLimit)} reinforcements against {plan.Jets.Count} jets");
     }
@@ -102,13 +103,13 @@ public class LevelEnemiesTests
     [Fact]
     public void The_three_enemy_types_differ_in_speed_toughness_and_weapons()
     {
-        EnemyJetSpec[] specs = [EnemyJets.Interceptor, EnemyJets.Fighter, EnemyJets.Striker];
-        Assert.Equal(3, specs.Select(s => s.Speed).Distinct().Count());
-        Assert.Equal(3, specs.Select(s => s.HitPoints).Distinct().Count());
-        Assert.True(specs[0].Speed > specs[1].Speed && specs[1].Speed > specs[2].Speed);
-        Assert.True(specs[0].HitPoints < specs[1].HitPoints && specs[1].HitPoints < specs[2].HitPoints);
-        Assert.False(specs[0].HasMissiles);
-        Assert.True(specs[1].HasMissiles && specs[2].HasMissiles);
-        Assert.Equal(3, specs.Select(s => s.Airframe().TriangleCount).Distinct().Count());
+        EnemyJetType[] types = [EnemyJets.Interceptor, EnemyJets.Fighter, EnemyJets.Striker];
+        Assert.Equal(3, types.Select(s => s.Speed).Distinct().Count());
+        Assert.Equal(3, types.Select(s => s.HitPoints).Distinct().Count());
+        Assert.True(types[0].Speed > types[1].Speed && types[1].Speed > types[2].Speed);
+        Assert.True(types[0].HitPoints < types[1].HitPoints && types[1].HitPoints < types[2].HitPoints);
+        Assert.False(types[0].HasMissiles);
+        Assert.True(types[1].HasMissiles && types[2].HasMissiles);
+        Assert.Equal(3, types.Select(s => s.Airframe().TriangleCount).Distinct().Count());
     }
 }

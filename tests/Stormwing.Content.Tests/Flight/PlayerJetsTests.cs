@@ -13,6 +13,9 @@ namespace Stormwing.Content.Tests.Flight;
 
 public class PlayerJetsTests
 {
+    // The handling figures below are those of a first run's settings, whatever an earlier test chose.
+    public PlayerJetsTests() => ControlSettings.Reset();
+
     public static TheoryData<string> Variants => ["M", "B"];
 
     private static SceneObject Jet(string variant, string name) =>

@@ -10,8 +10,11 @@ namespace Stormwing.Content.Tests.Fuzz;
 /// A restless player: random keys, sticks, buttons, pointer presses, touches, tilts and clicks on whatever button
 /// is showing, through the real scenes, frame after frame. Nothing may throw and nothing may log an error.
 /// </summary>
-public class RandomInputFuzzTests
+public sealed class RandomInputFuzzTests : IDisposable
 {
+    // The restless player presses the settings buttons too; the tests after this one start from a first run's.
+    public void Dispose() => Game.Flight.ControlSettings.Reset();
+
     /// <summary>Every scene a run may start in: all of the game's, so that each new scene joins the runs by itself.</summary>
     public static readonly string[] Scenes = [.. GameScenes.Catalog().Entries.Select(e => e.Name)];
 

@@ -21,13 +21,22 @@ public sealed class AutopilotTests
     }
 
     [Fact]
-    public void It_turns_onto_an_enemy_and_closes_in_without_touching_the_ground()
+    public void It_turns_onto_an_enemy_and_closes_in_or_shoots_it_down_without_touching_the_ground()
     {
+        string[] enemyPaths = ["Levels/Level1/Enemy1", "Levels/Level1/Enemy2"];
         var steps = new JsonArray();
+        // The enemy jets are held where they start, so that where they stand before the first shot is where they
+        // stay: the autopilot's fire may bring them down.
+        foreach (var enemy in enemyPaths)
+        {
+            steps.Add(new JsonObject { ["set"] = "AIController.Enabled", ["value"] = false, ["at"] = enemy });
+            steps.Add(new JsonObject { ["set"] = "Rigidbody.IsKinematic", ["value"] = true, ["at"] = enemy });
+            steps.Add(Get(enemy));
+        }
         for (var i = 0; i < 40; i++)
         {
             steps.Add(Get(Jet));
-                        steps.Add(new JsonObject { ["snapshot"] = $"t{i}" });
+            steps.Add(new JsonObject { ["snapshot"] = $"t{i}" });
             steps.Add(new JsonObject { ["wait"] = 0.5 });
         }
         var scenario = new JsonObject { ["start"] = "GamePlay", ["prefs"] = new JsonObject { ["level"] = 1 }, ["autopilot"] = true, ["steps"] = steps };
@@ -35,13 +44,12 @@ public sealed class AutopilotTests
         var (result, runner) = RunWith(scenario.ToJsonString());
 
         Assert.True(result.ExitCode == 0, result.Errors.ToJsonString());
-        var jets = result.Report["snapshots"]!.AsObject().Select(s => Position(s.Value!, Jet)).ToList();
-        var found = new List<Stormwing.Engine.Core.SceneObject>();
-        runner.Runtime.World.FindAllWithTag("Enemy", found);
-        var enemies = found.Select(e => e.Transform.Position).ToList();
-        Assert.NotEmpty(enemies);
+        var snapshots = result.Report["snapshots"]!.AsObject();
+        var jets = snapshots.Select(s => Position(s.Value!, Jet)).ToList();
+        var enemies = enemyPaths.Select(e => Position(snapshots["t0"]!, e)).ToList();
         var closest = jets.Min(j => enemies.Min(e => Vector3.Distance(j, e)));
-        Assert.True(closest < 80f, $"the jet came no closer than {closest} to an enemy");
+        var kills = Stormwing.Game.Level.Statistics.instance?.KillEnemyCount ?? 0;
+        Assert.True(closest < 80f || kills > 0, $"the jet came no closer than {closest} to an enemy and shot none down");
         Assert.True(jets.Min(j => j.Y) > 30f, $"the jet went down to {jets.Min(j => j.Y)}");
         Assert.Equal(0, runner.Runtime.Log.CountAt(LogLevel.Error));
     }

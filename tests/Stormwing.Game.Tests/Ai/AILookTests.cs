@@ -50,6 +50,22 @@ public class AILookTests
         Assert.Equal(0, world.Errors);
     }
 
+    [Theory]
+    [InlineData(0.9002f, true)]
+    [InlineData(0.8998f, false)]
+    public void With_time_stopped_the_gun_fires_only_strictly_inside_the_alignment(float cosine, bool fires)
+    {
+        // Paused, the gun cannot swing: what it fires at is decided by where it points now.
+        var sine = MathF.Sqrt(1f - cosine * cosine);
+        var world = Turret(("Player", new Vector3(sine, 0f, cosine) * 400f));
+        Engine.Time.Scale = 0f;
+        rack.Shots.Clear();
+        world.Frames(3);
+        Engine.Time.Scale = 1f;
+        Assert.Equal(fires ? 3 : 0, rack.Shots.Count);
+        Assert.Equal(0, world.Errors);
+    }
+
     [Fact]
     public void It_swings_onto_a_target_and_keeps_firing_at_it()
     {

@@ -7,7 +7,7 @@ namespace Stormwing.Content.Templates;
 /// One enemy type as a designer sets it: its look, its flight, its hit points, and its guns and missiles (a
 /// missile interval of 0: no missiles).
 /// </summary>
-public sealed record EnemyJetSpec(
+public sealed record EnemyJetType(
     EnemyKind Kind,
     Func<Mesh> Airframe,
     Func<Mesh> Wreck,
