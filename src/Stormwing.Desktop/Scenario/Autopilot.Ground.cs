@@ -15,6 +15,8 @@ internal sealed partial class Autopilot
     private const float StrafeFloor = 22f;
     private const float StrafeLookAheadSeconds = 1.1f;
 
+    private const float GunMiddle = 1.8f;
+
     private bool pullingOut;
 
     // A ground run is flown low and shallow, as the jet cannot dive steeply: down to run height while still far
@@ -46,8 +48,10 @@ internal sealed partial class Autopilot
         return GroundAimPoint(enemy);
     }
 
-    // A little above the object's origin: guns stand on the ground, vehicles and buildings round their middle.
-    private static Vector3 GroundAimPoint(SceneObject enemy) => enemy.Transform.Position + Vector3.UnitY * 1.2f;
+    // Guns stand on the ground, so their middle is a little above them; vehicles and buildings stand round their
+    // middle. The aim goes a little low: a jet held in a shallow dive rides a touch above its aim.
+    private static Vector3 GroundAimPoint(SceneObject enemy) =>
+        enemy.Transform.Position + Vector3.UnitY * (enemy.Tag == EnemyTags[0] ? GunMiddle : -0.4f);
 
     private float HeightAboveGround(SceneObject jet, Vector3 position)
     {

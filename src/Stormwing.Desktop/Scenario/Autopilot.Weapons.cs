@@ -17,7 +17,8 @@ internal sealed partial class Autopilot
     private const float MissileMinimum = 60f;
     private const float SwitchPause = 0.4f;
 
-    private const float MissileSpacing = 1.2f;
+    private static readonly float MissileSpacing = Tune("AP_SPACING", 1.2f);
+    private static readonly bool SpaceAll = Environment.GetEnvironmentVariable("AP_SPACEALL") is not null;
     private const int MissileDamage = 50;
     private const float LaunchClearance = 40f;
 
@@ -84,7 +85,7 @@ internal sealed partial class Autopilot
             if (weapon.LockedTarget is not { } locked || IsGroundTarget(locked)) return false;
             if (Vector3.Distance(locked.Transform.Position, position) < MissileMinimum) return false;
             var toughness = locked.GetComponent<DamageManager>()?.HP ?? 0;
-            if (locked == lastShotAt && toughness <= MissileDamage && lastNow - lastShotTime < MissileSpacing) return false;
+            if (locked == lastShotAt && (toughness <= MissileDamage || SpaceAll) && lastNow - lastShotTime < MissileSpacing) return false;
             if (Crowded(position, forward)) return false;
             if (weapon.Ammo > 0 && !weapon.Reloading)
             {

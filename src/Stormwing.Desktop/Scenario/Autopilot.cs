@@ -35,6 +35,7 @@ internal sealed partial class Autopilot
     private readonly List<SceneObject> enemies = [];
     private readonly List<RaycastHit> hits = [];
     private Vector2 integral;
+    private int lastAmmo = 99;
     private readonly Dictionary<SceneObject, int> seenHp = [];
     private Vector2 lastError;
     private bool hadError;
@@ -71,6 +72,7 @@ internal sealed partial class Autopilot
             {
                 var hp = e.GetComponent<DamageManager>()?.HP ?? 0;
                 if (seenHp.TryGetValue(e, out var was) && hp >= was + 100) Console.Error.WriteLine($"HEAL {now:0} {e.Name}");
+                if (seenHp.TryGetValue(e, out var before) && hp < before) Console.Error.WriteLine($"HIT {now:0.0} {e.Name} {before - hp} d={Vector3.Distance(e.Transform.Position, position):0}");
                 seenHp[e] = hp;
             }
         }
@@ -133,6 +135,11 @@ internal sealed partial class Autopilot
         var stick = Vector2.Clamp(command, -Vector2.One, Vector2.One);
         var fireNow = !Climbing && heal is null && Trigger(jet, enemy, position, forward);
         Steer(input, stick, fireNow);
+        if (Environment.GetEnvironmentVariable("AP_HEALS") is not null && CurrentWeapon(jet) is { } w)
+        {
+            if (w.Seeker && w.Ammo < lastAmmo) Console.Error.WriteLine($"SHOT {now:0.0} lock={w.LockedTarget?.Name}");
+            lastAmmo = w.Seeker ? w.Ammo : 99;
+        }
         if (Environment.GetEnvironmentVariable("AP_DEBUG") is not null && runtime.Time.FrameCount % 20 == 0)
         {
             var to = enemy is null ? Vector3.Zero : enemy.Transform.Position - position;
