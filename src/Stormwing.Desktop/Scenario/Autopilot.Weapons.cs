@@ -11,9 +11,9 @@ internal sealed partial class Autopilot
 {
     private const float ShellSpeed = 420f;
     private const float CannonRange = 550f;
-    private const float AirCannonRange = 380f;
+    private static readonly float AirCannonRange = Tune("AP_AIRRANGE", 380f);
     private const float MissRadius = 4f;
-    private const float AirMissRadius = 5f;
+    private static readonly float AirMissRadius = Tune("AP_AIRMISS", 5f);
     private const float MissileMinimum = 60f;
     private const float SwitchPause = 0.4f;
 
@@ -24,6 +24,7 @@ internal sealed partial class Autopilot
 
     private readonly List<Collider> shots = [];
 
+    private static readonly bool NoMissiles = Environment.GetEnvironmentVariable("AP_NOMISSILES") is not null;
     private double lastSwitch = double.NegativeInfinity;
     private SceneObject? lastShotAt;
     private float lastShotTime = float.NegativeInfinity;
@@ -37,7 +38,7 @@ internal sealed partial class Autopilot
     {
         var weapons = jet.GetComponent<WeaponController>();
         if (enemy is null || weapons is null || weapons.WeaponLists.Count < 2 || weapons.GetCurrentWeapon() is not { } current) return;
-        var wantMissiles = !ground && HasShots(weapons, seeker: true);
+        var wantMissiles = !ground && HasShots(weapons, seeker: true) && !NoMissiles;
         if (current.Seeker == wantMissiles) return;
         var now = runtime.Time.RealTime;
         if (now - lastSwitch < SwitchPause) return;
