@@ -15,6 +15,8 @@ internal sealed partial class Autopilot
     private const float MissRadius = 4f;
     private static readonly float AirMissRadius = Tune("AP_AIRMISS", 5f);
     private const float MissileMinimum = 60f;
+    private static readonly float LaunchRange = Tune("AP_LRANGE", 400f);
+    private static readonly float LaunchCone = Tune("AP_LCOS", 0.8f);
     private const float SwitchPause = 0.4f;
 
     private static readonly float MissileSpacing = Tune("AP_SPACING", 1.2f);
@@ -84,7 +86,9 @@ internal sealed partial class Autopilot
             // wakes, by when a head-on target has passed it.
             // One missile is given time to arrive before the next follows it at the same aircraft.
             if (weapon.LockedTarget is not { } locked || IsGroundTarget(locked)) return false;
-            if (Vector3.Distance(locked.Transform.Position, position) < MissileMinimum) return false;
+            var sight = locked.Transform.Position - position;
+            var reach = sight.Length();
+            if (reach < MissileMinimum || reach > LaunchRange || Vector3.Dot(forward, sight / reach) < LaunchCone) return false;
             var toughness = locked.GetComponent<DamageManager>()?.HP ?? 0;
             if (locked == lastShotAt && (toughness <= MissileDamage || SpaceAll) && lastNow - lastShotTime < MissileSpacing) return false;
             if (Crowded(position, forward)) return false;
