@@ -24,7 +24,7 @@ public static class LevelTable
     [
         //   n   jets          ground guns pilots: hp% rate range  reinforcements  time  battle
         new(1, Jets(2, 0, 0), 1, 0, Pilots(60, 2, 250), Reinforcements.None, 120, Coast),
-        new(2, Jets(3, 0, 0), 2, 0, Pilots(65, 3, 260), Reinforcements.None, 120, Coast + new Vector3(50f, 0f, 100f)),
+        new(2, Jets(3, 0, 0), 1, 0, Pilots(65, 3, 260), Reinforcements.None, 130, Coast + new Vector3(50f, 0f, 100f)),
         new(3, Jets(2, 1, 0), 1, 1, Pilots(70, 4, 270), Reinforce(3, 50f), 140, Coast + new Vector3(-50f, 10f, 200f)),
         new(4, Jets(3, 1, 0), 1, 1, Pilots(70, 5, 280), Reinforce(3, 45f), 160, Coast + new Vector3(0f, 10f, 350f)),
         new(5, Jets(3, 1, 0), 2, 1, Pilots(75, 6, 290), Reinforce(3, 50f), 180, Coast + new Vector3(50f, 20f, 500f)),
