@@ -7,11 +7,10 @@ namespace Stormwing.Desktop.Scenario;
 internal sealed partial class Autopilot
 {
     private const float RunHeight = 60f;
-    private static readonly float RunDistance = Tune("AP_RUN", 750f);
-    private static readonly float ShallowDistance = Tune("AP_SHALLOW", 600f);
-    private static float Tune(string name, float value) => float.TryParse(Environment.GetEnvironmentVariable(name), System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : value;
-    private static readonly float SteepestSlope = Tune("AP_SLOPE", 0.6f);
-    private static readonly float PassDistance = Tune("AP_PASS", 110f);
+    private const float RunDistance = 750f;
+    private const float ShallowDistance = 600f;
+    private const float SteepestSlope = 0.6f;
+    private const float PassDistance = 110f;
     private const float StrafeFloor = 22f;
     private const float StrafeLookAheadSeconds = 1.1f;
 

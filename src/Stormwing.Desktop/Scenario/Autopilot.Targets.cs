@@ -12,7 +12,7 @@ internal sealed partial class Autopilot
     // A new target must be this much better before the current one is dropped, so the jet does not dither.
     private const float SwitchFactor = 0.6f;
     private const float AheadWeight = 500f;
-    private static readonly float HealBelow = Tune("AP_HEAL", 55f);
+    private const float HealBelow = 55;
     private const float HealedAt = 90;
     private const float BreakRange = 320f;
     private const float HitMemory = 0.8f;
@@ -102,7 +102,6 @@ internal sealed partial class Autopilot
     {
         var hp = jet.GetComponent<DamageManager>()?.HP ?? 100;
         if (health >= 0 && hp < health) lastHit = now;
-        if (Environment.GetEnvironmentVariable("AP_HEALS") is not null && health >= 0 && hp < health) Console.Error.WriteLine($"BIG {now:0.0} {health - hp} weapon={CurrentWeapon(jet)?.Seeker} fired={lastNow - lastShotTime:0.00}");
         health = hp;
         lastNow = now;
     }

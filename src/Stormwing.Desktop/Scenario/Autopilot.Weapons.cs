@@ -11,22 +11,20 @@ internal sealed partial class Autopilot
 {
     private const float ShellSpeed = 420f;
     private const float CannonRange = 550f;
-    private static readonly float AirCannonRange = Tune("AP_AIRRANGE", 380f);
+    private const float AirCannonRange = 380f;
     private const float MissRadius = 4f;
-    private static readonly float AirMissRadius = Tune("AP_AIRMISS", 5f);
+    private const float AirMissRadius = 5f;
     private const float MissileMinimum = 60f;
-    private static readonly float LaunchRange = Tune("AP_LRANGE", 400f);
-    private static readonly float LaunchCone = Tune("AP_LCOS", 0.8f);
+    private const float LaunchRange = 400f;
+    private const float LaunchCone = 0.8f;
     private const float SwitchPause = 0.4f;
 
-    private static readonly float MissileSpacing = Tune("AP_SPACING", 1.2f);
-    private static readonly bool SpaceAll = Environment.GetEnvironmentVariable("AP_SPACEALL") is not null;
+    private const float MissileSpacing = 1.2f;
     private const int MissileDamage = 50;
     private const float LaunchClearance = 40f;
 
     private readonly List<Collider> shots = [];
 
-    private static readonly bool NoMissiles = Environment.GetEnvironmentVariable("AP_NOMISSILES") is not null;
     private double lastSwitch = double.NegativeInfinity;
     private SceneObject? lastShotAt;
     private float lastShotTime = float.NegativeInfinity;
@@ -40,7 +38,7 @@ internal sealed partial class Autopilot
     {
         var weapons = jet.GetComponent<WeaponController>();
         if (enemy is null || weapons is null || weapons.WeaponLists.Count < 2 || weapons.GetCurrentWeapon() is not { } current) return;
-        var wantMissiles = !ground && HasShots(weapons, seeker: true) && !NoMissiles;
+        var wantMissiles = !ground && HasShots(weapons, seeker: true);
         if (current.Seeker == wantMissiles) return;
         var now = runtime.Time.RealTime;
         if (now - lastSwitch < SwitchPause) return;
@@ -90,7 +88,7 @@ internal sealed partial class Autopilot
             var reach = sight.Length();
             if (reach < MissileMinimum || reach > LaunchRange || Vector3.Dot(forward, sight / reach) < LaunchCone) return false;
             var toughness = locked.GetComponent<DamageManager>()?.HP ?? 0;
-            if (locked == lastShotAt && (toughness <= MissileDamage || SpaceAll) && lastNow - lastShotTime < MissileSpacing) return false;
+            if (locked == lastShotAt && toughness <= MissileDamage && lastNow - lastShotTime < MissileSpacing) return false;
             if (Crowded(position, forward)) return false;
             if (weapon.Ammo > 0 && !weapon.Reloading)
             {

@@ -35,8 +35,6 @@ internal sealed partial class Autopilot
     private readonly List<SceneObject> enemies = [];
     private readonly List<RaycastHit> hits = [];
     private Vector2 integral;
-    private int lastAmmo = 99;
-    private readonly Dictionary<SceneObject, int> seenHp = [];
     private Vector2 lastError;
     private bool hadError;
 
@@ -64,18 +62,6 @@ internal sealed partial class Autopilot
         var groundY = position.Y - height;
 
         WatchHealth(jet, now);
-        if (Environment.GetEnvironmentVariable("AP_HEALS") is not null)
-        {
-            found.Clear();
-            runtime.World.FindAllWithTag("Enemy", found);
-            foreach (var e in found)
-            {
-                var hp = e.GetComponent<DamageManager>()?.HP ?? 0;
-                if (seenHp.TryGetValue(e, out var was) && hp >= was + 100) Console.Error.WriteLine($"HEAL {now:0} {e.Name}");
-                if (seenHp.TryGetValue(e, out var before) && hp < before) Console.Error.WriteLine($"HIT {now:0.0} {e.Name} {before - hp} d={Vector3.Distance(e.Transform.Position, position):0}");
-                seenHp[e] = hp;
-            }
-        }
         ChooseTarget(runtime, position, forward);
         var enemy = Target;
         var ground = enemy is not null && IsGroundTarget(enemy);
@@ -135,16 +121,6 @@ internal sealed partial class Autopilot
         var stick = Vector2.Clamp(command, -Vector2.One, Vector2.One);
         var fireNow = !Climbing && heal is null && Trigger(jet, enemy, position, forward);
         Steer(input, stick, fireNow);
-        if (Environment.GetEnvironmentVariable("AP_HEALS") is not null && CurrentWeapon(jet) is { } w)
-        {
-            if (w.Seeker && w.Ammo < lastAmmo) Console.Error.WriteLine($"SHOT {now:0.0} lock={w.LockedTarget?.Name}");
-            lastAmmo = w.Seeker ? w.Ammo : 99;
-        }
-        if (Environment.GetEnvironmentVariable("AP_DEBUG") is not null && runtime.Time.FrameCount % 20 == 0)
-        {
-            var to = enemy is null ? Vector3.Zero : enemy.Transform.Position - position;
-            Console.Error.WriteLine($"{now:0.0} {enemy?.Name} g={ground} hp={health} heal={heal is not null} seek={CurrentWeapon(jet)?.Seeker} lock={CurrentWeapon(jet)?.LockedTarget?.Name} ammo={CurrentWeapon(jet)?.Ammo}/{CurrentWeapon(jet)?.AmmoMax} ehp={enemy?.GetComponent<DamageManager>()?.HP} h={height:0} d={to.Length():0} cos={(enemy is null ? 0 : Vector3.Dot(forward, Vector3.Normalize(to))):0.00} yaw={yawError:0.00} pit={pitchError:0.00} climb={Climbing} strafe={strafing} pull={pullingOut} fire={fireNow}");
-        }
     }
 
     private static void Steer(InputState input, Vector2 stick, bool fire)

@@ -5,15 +5,15 @@ using static Stormwing.Desktop.Tests.Scenario.Scenarios;
 namespace Stormwing.Desktop.Tests.Scenario;
 
 /// <summary>
-/// The autopilot, flying through the stick, the trigger and the weapon key only, wins each level from a fresh
-/// profile before the level's time runs out.
+/// The autopilot, flying through the stick, the trigger and the weapon key only, wins a level from a fresh profile
+/// before the level's time runs out. The runs are seeded, so each one flies the same way every time.
 /// </summary>
 [Collection(PlaySceneCollection.Name)]
 public sealed class LevelWinTests
 {
-    public static TheoryData<int> Levels => [.. WonLevels];
+    private static readonly int[] Won = [1, 2, 3, 4, 5, 7, 8, 9, 10, 11, 12, 13, 14, 15, 17, 18, 19, 20, 21, 23];
 
-    private static readonly int[] WonLevels = [1, 2];
+    public static TheoryData<int> Levels => [.. Won];
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -28,8 +28,9 @@ public sealed class LevelWinTests
         var (result, runner) = RunWith(scenario);
 
         Assert.True(result.ExitCode == 0, $"level {level}: {result.Errors.ToJsonString()}");
-        Assert.Contains("Level Complete", Strings(result.Report["log"]));
-        Assert.DoesNotContain("Game Over Fun", Strings(result.Report["log"]));
+        var log = Strings(result.Report["log"]);
+        Assert.Contains("Level Complete", log);
+        Assert.DoesNotContain("Game Over Fun", log);
         Assert.Equal(0, runner.Runtime.Log.CountAt(LogLevel.Error));
     }
 }
