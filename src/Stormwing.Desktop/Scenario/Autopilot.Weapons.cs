@@ -23,7 +23,8 @@ internal sealed partial class Autopilot
     private const int MissileDamage = 50;
     private const float LaunchClearance = 40f;
 
-    private readonly List<Collider> shots = [];
+    private const float IncomingRange = 200f;
+    private const float IncomingMiss = 12f;
 
     private double lastSwitch = double.NegativeInfinity;
     private SceneObject? lastShotAt;
@@ -56,25 +57,34 @@ internal sealed partial class Autopilot
     }
 
     // A missile that meets anything in its first few metres blows up beside the jet that fired it: no launch
-    // while an aircraft or an enemy round is that close in front.
-    private bool Crowded(Vector3 position, Vector3 forward)
+    // while an aircraft is that close, or while enemy rounds are on their way in along the missile's path.
+    private bool Crowded(Runtime runtime, Vector3 position, Vector3 forward)
     {
         foreach (var enemy in enemies)
         {
             if (!IsGroundTarget(enemy) && Vector3.DistanceSquared(enemy.Transform.Position, position) < LaunchClearance * LaunchClearance) return true;
         }
         var crowded = false;
-        shots.Clear();
-        Physics.OverlapSphere(position + forward * LaunchClearance * 0.5f, LaunchClearance * 0.6f, shots);
-        foreach (var collider in shots)
+        found.Clear();
+        runtime.World.FindAllWithTag(EnemyFireTag, found);
+        foreach (var round in found)
         {
-            if (collider.SceneObject.Tag == EnemyFireTag) crowded = true;
+            var offset = round.Transform.Position - position;
+            var distance = offset.Length();
+            if (distance > IncomingRange || Vector3.Dot(offset, forward) <= 0f) continue;
+            var velocity = round.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero;
+            var closing = -Vector3.Dot(velocity, offset) / MathF.Max(distance, 1f);
+            if (closing <= 0f) continue;
+            // How close its line passes the jet.
+            var along = Vector3.Dot(-offset, velocity) / MathF.Max(velocity.LengthSquared(), 1f);
+            var pass = (offset + velocity * along).Length();
+            if (pass < IncomingMiss) crowded = true;
         }
-        shots.Clear();
+        found.Clear();
         return crowded;
     }
 
-    private bool Trigger(SceneObject jet, SceneObject? enemy, Vector3 position, Vector3 forward)
+    private bool Trigger(Runtime runtime, SceneObject jet, SceneObject? enemy, Vector3 position, Vector3 forward)
     {
         var weapon = CurrentWeapon(jet);
         if (weapon is null) return false;
@@ -89,7 +99,7 @@ internal sealed partial class Autopilot
             if (reach < MissileMinimum || reach > LaunchRange || Vector3.Dot(forward, sight / reach) < LaunchCone) return false;
             var toughness = locked.GetComponent<DamageManager>()?.HP ?? 0;
             if (locked == lastShotAt && toughness <= MissileDamage && lastNow - lastShotTime < MissileSpacing) return false;
-            if (Crowded(position, forward)) return false;
+            if (Crowded(runtime, position, forward)) return false;
             if (weapon.Ammo > 0 && !weapon.Reloading)
             {
                 lastShotAt = locked;

@@ -119,7 +119,7 @@ internal sealed partial class Autopilot
         integral = Vector2.Clamp(integral + error * dt, -new Vector2(IntegralLimit), new Vector2(IntegralLimit));
         var command = error * StickGain + rate * DampingGain + integral * IntegralGain;
         var stick = Vector2.Clamp(command, -Vector2.One, Vector2.One);
-        var fireNow = !Climbing && heal is null && Trigger(jet, enemy, position, forward);
+        var fireNow = !Climbing && heal is null && Trigger(runtime, jet, enemy, position, forward);
         Steer(input, stick, fireNow);
     }
 
