@@ -29,8 +29,9 @@ internal sealed partial class Autopilot
     /// <summary>The enemy the autopilot is flying at, if any.</summary>
     public SceneObject? Target => target is { IsAlive: true, ActiveInHierarchy: true } ? target : null;
 
-    // Aircraft come first: they shoot back. What stands on the ground waits; it never moves.
-    private void ChooseTarget(Runtime runtime, Vector3 position, Vector3 forward)
+    // Aircraft come first while missiles are left: they shoot back. What stands on the ground waits; it never
+    // moves. With the rack empty the cannon clears the ground first, then takes on what still flies.
+    private void ChooseTarget(Runtime runtime, SceneObject jet, Vector3 position, Vector3 forward)
     {
         enemies.Clear();
         foreach (var tag in EnemyTags)
@@ -43,7 +44,9 @@ internal sealed partial class Autopilot
             }
         }
         var current = Target;
-        var anyJet = enemies.Exists(e => !IsGroundTarget(e));
+        var weapons = jet.GetComponent<WeaponController>();
+        var missiles = weapons is not null && HasShots(weapons, seeker: true);
+        var anyJet = enemies.Exists(e => !IsGroundTarget(e)) && (missiles || !enemies.Exists(IsGroundTarget));
         if (current is not null && anyJet && IsGroundTarget(current)) current = null;
         if (current is null) pullingOut = false;
         var currentScore = current is null ? float.MaxValue : Score(current, position, forward);

@@ -62,7 +62,7 @@ internal sealed partial class Autopilot
         var groundY = position.Y - height;
 
         WatchHealth(jet, now);
-        ChooseTarget(runtime, position, forward);
+        ChooseTarget(runtime, jet, position, forward);
         var enemy = Target;
         var ground = enemy is not null && IsGroundTarget(enemy);
         ChooseWeapon(runtime, jet, enemy, ground);
