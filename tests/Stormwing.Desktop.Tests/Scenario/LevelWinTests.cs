@@ -11,7 +11,7 @@ namespace Stormwing.Desktop.Tests.Scenario;
 [Collection(PlaySceneCollection.Name)]
 public sealed class LevelWinTests
 {
-    private static readonly int[] Won = [1, 2, 3, 4, 5, 6, 7, 9, 10, 11, 13, 14, 15, 16, 17, 18, 19, 20, 22, 23, 24];
+    private static readonly int[] Won = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 13, 14, 15, 16, 17, 18, 19, 20, 22, 23, 24];
 
     public static TheoryData<int> Levels => [.. Won];
 
