@@ -5,15 +5,13 @@ using static Stormwing.Desktop.Tests.Scenario.Scenarios;
 namespace Stormwing.Desktop.Tests.Scenario;
 
 /// <summary>
-/// The autopilot, flying through the stick, the trigger and the weapon key only, wins a level from a fresh profile
+/// The autopilot, flying through the stick, the trigger and the weapon key only, wins every level from a fresh profile
 /// before the level's time runs out. The runs are seeded, so each one flies the same way every time.
 /// </summary>
 [Collection(PlaySceneCollection.Name)]
 public sealed class LevelWinTests
 {
-    private static readonly int[] Won = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 13, 14, 15, 16, 17, 18, 19, 20, 22, 23, 24];
-
-    public static TheoryData<int> Levels => [.. Won];
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, LevelTable.Count)];
 
     [Theory]
     [MemberData(nameof(Levels))]
