@@ -29,7 +29,7 @@ public static class LevelTable
         new(4, Jets(3, 1, 0), 1, 1, Pilots(70, 5, 280), Reinforce(3, 45f), 160, Coast + new Vector3(0f, 10f, 350f)),
         new(5, Jets(3, 1, 0), 2, 1, Pilots(75, 6, 290), Reinforce(3, 50f), 180, Coast + new Vector3(50f, 20f, 500f)),
         new(6, Jets(3, 1, 0), 3, 0, Pilots(75, 7, 300), Reinforce(3, 55f), 200, Coast + new Vector3(50f, 20f, 650f)),
-        new(7, Jets(3, 1, 0), 3, 1, Pilots(80, 8, 310), Reinforce(3, 60f), 220, Coast + new Vector3(0f, 30f, 800f)),
+        new(7, Jets(3, 1, 0), 4, 0, Pilots(80, 8, 310), Reinforce(3, 60f), 220, Coast + new Vector3(0f, 30f, 800f)),
         new(8, Jets(3, 2, 0), 4, 0, Pilots(80, 9, 320), Reinforce(3, 70f), 260, Coast + new Vector3(0f, 40f, 950f)),
         new(9, Jets(2, 1, 0), 1, 1, Pilots(65, 3, 270), Reinforcements.None, 140, Desert),
         new(10, Jets(3, 1, 0), 1, 1, Pilots(70, 4, 280), Reinforcements.None, 160, Desert + new Vector3(20f, 0f, 100f)),
@@ -46,7 +46,7 @@ public static class LevelTable
         new(21, Jets(3, 2, 0), 4, 0, Pilots(80, 8, 340), Reinforce(4, 55f), 240, Hills + new Vector3(30f, 20f, 400f)),
         new(22, Jets(3, 3, 0), 3, 1, Pilots(80, 9, 350), Reinforce(4, 60f), 260, Hills + new Vector3(-30f, 30f, 500f)),
         new(23, Jets(3, 3, 0), 3, 1, Pilots(83, 10, 360), Reinforce(3, 70f), 290, Hills + new Vector3(0f, 30f, 600f)),
-        new(24, Jets(3, 2, 1), 3, 1, Pilots(83, 12, 380), Reinforce(3, 70f), 300, Hills + new Vector3(0f, 40f, 700f)),
+        new(24, Jets(3, 2, 1), 3, 1, Pilots(83, 12, 380), Reinforce(3, 80f), 330, Hills + new Vector3(0f, 40f, 700f)),
     ];
 
     /// <summary>Where a level's jet starts: this far before its battle centre along the runway, facing it.</summary>
