@@ -36,7 +36,7 @@ public static class LevelTable
         new(11, Jets(3, 1, 0), 2, 1, Pilots(70, 5, 290), Reinforce(3, 50f), 180, Desert + new Vector3(-20f, 10f, 200f)),
         new(12, Jets(3, 1, 0), 2, 1, Pilots(75, 6, 300), Reinforce(3, 55f), 200, Desert + new Vector3(0f, 10f, 350f)),
         new(13, Jets(3, 2, 0), 2, 1, Pilots(75, 7, 310), Reinforce(3, 60f), 220, Desert + new Vector3(20f, 20f, 500f)),
-        new(14, Jets(3, 2, 0), 3, 1, Pilots(80, 8, 320), Reinforce(3, 60f), 240, Desert + new Vector3(-20f, 20f, 650f)),
+        new(14, Jets(3, 2, 0), 4, 0, Pilots(80, 8, 320), Reinforce(3, 60f), 240, Desert + new Vector3(-20f, 20f, 650f)),
         new(15, Jets(3, 2, 0), 3, 1, Pilots(80, 9, 330), Reinforce(3, 65f), 260, Desert + new Vector3(0f, 30f, 800f)),
         new(16, Jets(3, 2, 1), 3, 1, Pilots(83, 10, 340), Reinforce(3, 70f), 290, Desert + new Vector3(0f, 40f, 950f)),
         new(17, Jets(2, 1, 0), 2, 1, Pilots(70, 4, 300), Reinforcements.None, 160, Hills),
