@@ -3,44 +3,49 @@ using Stormwing.Engine;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Input;
 using Stormwing.Engine.Physics;
+using Stormwing.Game.Combat;
+using Stormwing.Game.Flight;
 
 namespace Stormwing.Desktop.Scenario;
 
 /// <summary>
-/// Flies the player's aircraft the way a player's hands would: it looks at the world (where the jet and the
-/// enemies are, where the ground is) and answers only with the stick ("Mouse X", "Mouse Y") and the trigger
-/// ("Fire1"). It picks the enemy that is near and ahead, turns onto it with a little lead, fires when the nose is
-/// on it, pulls up when the ground comes close, and moves on when its target is gone.
+/// Flies the player's aircraft the way a player's hands would. It looks at the world (where the jet, the enemy
+/// aircraft, the guns and the ground targets are, where the ground and the sea are, the jet's health and the
+/// weapon the HUD shows) and answers only with the stick ("Mouse X", "Mouse Y"), the trigger ("Fire1") and the
+/// weapon-switch key. It fights the aircraft first, with guided missiles while they last, then strafes what stands
+/// on the ground with the cannon in low, shallow runs; it flies through the airfield's repair zone when badly hit,
+/// breaks hard when fired at from behind, and climbs away whenever the ground or the sea comes close.
 /// </summary>
-internal sealed class Autopilot
+internal sealed partial class Autopilot
 {
     public const string PlayerTag = "Player";
-    public const string EnemyTag = "Enemy";
+    public static readonly string[] EnemyTags = ["Enemy", "Targets"];
 
     // Stick per radian of aim error: full stick at about 20 degrees off, gentle on the last few.
     private const float StickGain = 3f;
-    private const float FireCone = 0.985f;
-    private const float FireRange = 900f;
-    private const float ShellSpeed = 500f;
+    private const float DampingGain = 1.2f;
+    private const float IntegralGain = 1.5f;
+    private const float IntegralLimit = 0.4f;
+    private const float CruiseHeight = 160f;
+    private const float CeilingHeight = 420f;
     private const float SafeHeight = 45f;
     private const float LookAheadSeconds = 3f;
-    // A new target must be this much better before the current one is dropped, so the jet does not dither.
-    private const float SwitchFactor = 0.6f;
 
+    private readonly List<SceneObject> found = [];
     private readonly List<SceneObject> enemies = [];
     private readonly List<RaycastHit> hits = [];
-    private SceneObject? target;
-
-    /// <summary>The enemy the autopilot is flying at, if any.</summary>
-    public SceneObject? Target => target is { IsAlive: true, ActiveInHierarchy: true } ? target : null;
+    private Vector2 integral;
+    private Vector2 lastError;
+    private bool hadError;
 
     /// <summary>True while the ground is too close and the autopilot is climbing away from it.</summary>
     public bool Climbing { get; private set; }
 
-    /// <summary>Writes this frame's stick and trigger into <paramref name="runtime"/>'s input; call before each frame.</summary>
+    /// <summary>Writes this frame's stick, trigger and keys into <paramref name="runtime"/>'s input; call before each frame.</summary>
     public void Fly(Runtime runtime)
     {
         var input = runtime.Input;
+        input.SetKey(ControlSettings.KeyFor(ControlAction.SwitchWeapon), false);
         var jet = runtime.World.FindWithTag(PlayerTag);
         if (jet is null)
         {
@@ -52,27 +57,70 @@ internal sealed class Autopilot
         var forward = t.Forward;
         var velocity = jet.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero;
         var speed = MathF.Max(velocity.Length(), 1f);
+        var now = runtime.Time.Now;
+        var height = HeightAboveGround(jet, position);
+        var groundY = position.Y - height;
 
-        ChooseTarget(runtime, position, forward);
-        var aim = Target is { } enemy ? Lead(enemy, position) : position + Level(forward) * 100f;
-        Climbing = GroundNear(jet, position, velocity, speed);
+        WatchHealth(jet, now);
+        ChooseTarget(runtime, jet, position, forward);
+        var enemy = Target;
+        var ground = enemy is not null && IsGroundTarget(enemy);
+        ChooseWeapon(runtime, jet, enemy, ground);
+
+        Vector3 aim;
+        var strafing = false;
+        var heal = Healing(runtime, jet);
+        if (heal is { } zone)
+        {
+            aim = zone;
+        }
+        else if (enemy is null)
+        {
+            aim = position + Level(forward) * 200f + Vector3.UnitY * (CruiseHeight - height);
+        }
+        else if (ground)
+        {
+            aim = GroundRun(enemy, position, height, out strafing);
+        }
+        else
+        {
+            aim = AirAim(jet, enemy, position);
+            // High above the fight the ground targets drift out of reach: the aim is kept under a ceiling.
+            aim.Y = MathF.Min(aim.Y, groundY + CeilingHeight);
+        }
+        // The repair zone floats low over the airfield: it is flown into like a strafing run, with the ground
+        // watched only a little way ahead.
+        var low = strafing || heal is not null;
+        var reach = low ? StrafeLookAheadSeconds : LookAheadSeconds;
+        var floor = low ? StrafeFloor : SafeHeight;
+        // The land ahead along the heading: hills come up faster than the jet can climb over them.
+        var near = TerrainAhead(jet, position, velocity, 1.5f);
+        var far = MathF.Max(near, TerrainAhead(jet, position, velocity, reach));
+        if (!low) aim.Y = MathF.Max(aim.Y, far + (ground ? RunHeight : SafeHeight * 1.5f));
+        Climbing = height < floor || position.Y - near < floor || Ground(jet, position, velocity / speed, speed * reach);
         if (Climbing) aim = position + Level(forward) * 100f + Vector3.UnitY * 120f;
+        else if (Dodge(runtime, position, forward) is { } side) aim = side;
+        else if (heal is null && Break(position, forward) is { } away) aim = away;
 
         var local = Vector3.Normalize(t.InverseTransformDirection(aim - position));
         var yawError = MathF.Atan2(local.X, local.Z);
         var pitchError = MathF.Atan2(local.Y, MathF.Sqrt(local.X * local.X + local.Z * local.Z));
         // The stick is the pad's: pushing it up dives, as on a real stick, so climbing toward an aim point above the
-        // nose wants it pulled down.
-        var stick = new Vector2(Math.Clamp(yawError * StickGain, -1f, 1f), Math.Clamp(-pitchError * StickGain, -1f, 1f));
-
-        var fire = false;
-        if (!Climbing && Target is { } aimed)
-        {
-            var toTarget = aimed.Transform.Position - position;
-            var distance = toTarget.Length();
-            fire = distance < FireRange && Vector3.Dot(forward, toTarget / MathF.Max(distance, 1e-3f)) > FireCone;
-        }
-        Steer(input, stick, fire);
+        // nose wants it pulled down. The jet levels itself when the stick is let go, so a steady aim wants a little
+        // held stick: the integral supplies it.
+        // The stick acts through a lag of about a second (roll, pitch and turn rates ease toward it), so the
+        // command is damped by how fast the error is already closing.
+        var dt = MathF.Max(runtime.Time.UnscaledDelta, 1e-3f);
+        var error = new Vector2(yawError, -pitchError);
+        var rate = hadError ? (error - lastError) / dt : Vector2.Zero;
+        rate = Vector2.Clamp(rate, -new Vector2(3f), new Vector2(3f));
+        lastError = error;
+        hadError = true;
+        integral = Vector2.Clamp(integral + error * dt, -new Vector2(IntegralLimit), new Vector2(IntegralLimit));
+        var command = error * StickGain + rate * DampingGain + integral * IntegralGain;
+        var stick = Vector2.Clamp(command, -Vector2.One, Vector2.One);
+        var fireNow = !Climbing && heal is null && Trigger(runtime, jet, enemy, position, forward);
+        Steer(input, stick, fireNow);
     }
 
     private static void Steer(InputState input, Vector2 stick, bool fire)
@@ -80,73 +128,6 @@ internal sealed class Autopilot
         input.SetAxis("Mouse X", stick.X);
         input.SetAxis("Mouse Y", stick.Y);
         input.SetButton("Fire1", fire);
-    }
-
-    // Near and ahead beats near and behind: behind costs a long turn.
-    private void ChooseTarget(Runtime runtime, Vector3 position, Vector3 forward)
-    {
-        enemies.Clear();
-        runtime.World.FindAllWithTag(EnemyTag, enemies);
-        var current = Target;
-        var currentScore = current is null ? float.MaxValue : Score(current, position, forward);
-        SceneObject? best = null;
-        var bestScore = float.MaxValue;
-        foreach (var enemy in enemies)
-        {
-            var score = Score(enemy, position, forward);
-            if (score < bestScore)
-            {
-                best = enemy;
-                bestScore = score;
-            }
-        }
-        if (current is null || bestScore < currentScore * SwitchFactor) target = best;
-    }
-
-    private static float Score(SceneObject enemy, Vector3 position, Vector3 forward)
-    {
-        var to = enemy.Transform.Position - position;
-        var distance = to.Length();
-        var ahead = distance > 1e-3f ? Vector3.Dot(forward, to / distance) : 1f;
-        return distance * (2f - ahead);
-    }
-
-    // Where the enemy will be when a shell gets there.
-    private static Vector3 Lead(SceneObject enemy, Vector3 position)
-    {
-        var at = enemy.Transform.Position;
-        var velocity = enemy.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero;
-        return at + velocity * (Vector3.Distance(at, position) / ShellSpeed);
-    }
-
-    // Too low over the ground, or the ground ahead along the flight path within a few seconds.
-    private bool GroundNear(SceneObject jet, Vector3 position, Vector3 velocity, float speed)
-    {
-        if (Ground(jet, position, -Vector3.UnitY, SafeHeight)) return true;
-        return Ground(jet, position, velocity / speed, speed * LookAheadSeconds);
-    }
-
-    // A hit on anything that stands still and is not part of the jet or an enemy: terrain, scenery, buildings.
-    private bool Ground(SceneObject jet, Vector3 origin, Vector3 direction, float reach)
-    {
-        hits.Clear();
-        Physics.RaycastAll(origin, direction, hits, reach);
-        foreach (var hit in hits)
-        {
-            var obj = hit.SceneObject;
-            if (hit.Rigidbody is not null || obj.Tag == EnemyTag || IsPartOf(obj.Transform, jet.Transform)) continue;
-            return true;
-        }
-        return false;
-    }
-
-    private static bool IsPartOf(Transform t, Transform root)
-    {
-        for (var at = t; at is not null; at = at.Parent)
-        {
-            if (at == root) return true;
-        }
-        return false;
     }
 
     private static Vector3 Level(Vector3 forward)

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Stormwing.Engine.Core;
+using Stormwing.Engine.Physics;
+
+namespace Stormwing.Desktop.Scenario;
+
+internal sealed partial class Autopilot
+{
+    private const float RunHeight = 60f;
+    private const float RunDistance = 750f;
+    private const float ShallowDistance = 600f;
+    private const float SteepestSlope = 0.6f;
+    private const float PassDistance = 110f;
+    private const float StrafeFloor = 22f;
+    private const float StrafeLookAheadSeconds = 1.1f;
+
+    private const float GunMiddle = 1.8f;
+
+    private bool pullingOut;
+
+    // A ground run is flown low and shallow, as the jet cannot dive steeply: down to run height while still far
+    // off, a gentle slope onto the target over the last stretch, and a pull-out past it or when too high to make
+    // it; then out to run distance and back for another pass.
+    private Vector3 GroundRun(SceneObject enemy, Vector3 position, float height, out bool strafing)
+    {
+        var at = enemy.Transform.Position;
+        var flat = at - position;
+        flat.Y = 0f;
+        var distance = flat.Length();
+        var away = flat.LengthSquared() > 1f ? -Vector3.Normalize(flat) : Vector3.UnitZ;
+        var groundY = position.Y - height;
+        strafing = false;
+        if (pullingOut)
+        {
+            if (distance > RunDistance) pullingOut = false;
+            return new Vector3(position.X, groundY + RunHeight, position.Z) + away * 300f;
+        }
+        // Above the target, not above the ground below: a canyon or a mesa on the way must not spoil the slope.
+        var above = position.Y - at.Y;
+        if (distance < PassDistance || (distance < ShallowDistance && (height < StrafeFloor + 6f || above > distance * SteepestSlope + 25f)))
+        {
+            pullingOut = true;
+            return new Vector3(position.X, groundY + RunHeight, position.Z) + away * 300f;
+        }
+        if (distance > ShallowDistance) return new Vector3(at.X, at.Y + RunHeight, at.Z);
+        strafing = true;
+        return GroundAimPoint(enemy);
+    }
+
+    // Guns stand on the ground, so their middle is a little above them; vehicles and buildings stand round their
+    // middle. The aim goes a little low: a jet held in a shallow dive rides a touch above its aim.
+    private static Vector3 GroundAimPoint(SceneObject enemy) =>
+        enemy.Transform.Position + Vector3.UnitY * (enemy.Tag == EnemyTags[0] ? GunMiddle : -0.4f);
+
+    private float HeightAboveGround(SceneObject jet, Vector3 position)
+    {
+        // Over the open sea nothing is below to hit: the height is then above the water, at sea level.
+        const float reach = 3000f;
+        return Ground(jet, position, -Vector3.UnitY, reach, out var distance) ? distance : MathF.Max(position.Y, 0f);
+    }
+
+    // The highest ground under the path straight ahead over the next few seconds, probed from above.
+    private float TerrainAhead(SceneObject jet, Vector3 position, Vector3 velocity, float seconds)
+    {
+        var flat = new Vector3(velocity.X, 0f, velocity.Z);
+        var highest = float.MinValue;
+        for (var s = 0.5f; s <= seconds + 1e-3f; s += 0.5f)
+        {
+            var at = position + flat * s;
+            var from = new Vector3(at.X, position.Y + 600f, at.Z);
+            var y = Ground(jet, from, -Vector3.UnitY, 2500f, out var distance) ? from.Y - distance : 0f;
+            highest = MathF.Max(highest, y);
+        }
+        return highest;
+    }
+
+    private bool Ground(SceneObject jet, Vector3 origin, Vector3 direction, float reach) => Ground(jet, origin, direction, reach, out _);
+
+    // A hit on anything that stands still and is not part of the jet or a target: terrain, scenery, buildings.
+    private bool Ground(SceneObject jet, Vector3 origin, Vector3 direction, float reach, out float distance)
+    {
+        hits.Clear();
+        distance = float.MaxValue;
+        Physics.RaycastAll(origin, direction, hits, reach);
+        foreach (var hit in hits)
+        {
+            var obj = hit.SceneObject;
+            if (hit.Rigidbody is not null || hit.Collider.IsTrigger || IsEnemy(obj) || IsPartOf(obj.Transform, jet.Transform)) continue;
+            distance = MathF.Min(distance, hit.Distance);
+        }
+        if (direction.Y < 0f && origin.Y + direction.Y * reach < 0f)
+        {
+            // The sea has no collider: its surface counts as ground too.
+            var toSea = origin.Y / -direction.Y;
+            if (toSea >= 0f) distance = MathF.Min(distance, toSea);
+        }
+        return distance < float.MaxValue;
+    }
+
+    private static bool IsEnemy(SceneObject obj)
+    {
+        for (var at = obj.Transform; at is not null; at = at.Parent)
+        {
+            if (Array.IndexOf(EnemyTags, at.SceneObject.Tag) >= 0) return true;
+        }
+        return false;
+    }
+
+    private static bool IsPartOf(Transform t, Transform root)
+    {
+        for (var at = t; at is not null; at = at.Parent)
+        {
+            if (at == root) return true;
+        }
+        return false;
+    }
+}
