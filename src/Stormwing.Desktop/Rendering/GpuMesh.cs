@@ -17,4 +17,13 @@ internal sealed class GpuMesh
     public ushort[]? Indices;
     public bool Uploaded;
     public Raylib_cs.Mesh Gpu;
+
+    /// <summary>
+    /// For a very big mesh, its triangles in pieces of nearby ones, each uploaded on its own with its bounds (in the
+    /// mesh's space), so the parts out of view are skipped; null when the mesh is drawn whole.
+    /// </summary>
+    public GpuMeshPiece[]? Pieces;
 }
+
+/// <summary>One piece of a big mesh on the GPU and the sphere round it, in the mesh's own space.</summary>
+internal readonly record struct GpuMeshPiece(Raylib_cs.Mesh Gpu, Vector3 Centre, float Radius);

@@ -122,27 +122,51 @@ internal sealed unsafe class GpuMeshCache
     private static void Upload(GpuMesh entry)
     {
         var n = entry.Positions.Length;
-        var gpu = new Mesh { VertexCount = n, TriangleCount = (entry.Indices?.Length ?? n) / 3 };
+        if (n > PieceVertices)
+        {
+            entry.Pieces = MeshPieces.Upload(entry, PieceVertices);
+            entry.Uploaded = true;
+            return;
+        }
+        entry.Gpu = UploadArrays(entry.Positions, entry.Normals, entry.Packed, entry.Indices);
+        entry.Uploaded = true;
+    }
+
+    /// <summary>Meshes past this many vertices are drawn in pieces of about this size, each culled on its own.</summary>
+    public const int PieceVertices = 8192;
+
+    /// <summary>Copies vertex arrays (and indices, when given) into a Raylib mesh and uploads it.</summary>
+    internal static Mesh UploadArrays(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<uint> packed, ReadOnlySpan<ushort> indices)
+    {
+        var n = positions.Length;
+        var gpu = new Mesh { VertexCount = n, TriangleCount = (indices.Length > 0 ? indices.Length : n) / 3 };
         gpu.Vertices = (float*)Raylib.MemAlloc((uint)(n * sizeof(Vector3)));
         gpu.Normals = (float*)Raylib.MemAlloc((uint)(n * sizeof(Vector3)));
         gpu.Colors = (byte*)Raylib.MemAlloc((uint)(n * sizeof(uint)));
-        entry.Positions.CopyTo(new Span<Vector3>(gpu.Vertices, n));
-        entry.Normals.CopyTo(new Span<Vector3>(gpu.Normals, n));
-        entry.Packed.CopyTo(new Span<uint>(gpu.Colors, n));
-        if (entry.Indices is { } indices)
+        positions.CopyTo(new Span<Vector3>(gpu.Vertices, n));
+        normals.CopyTo(new Span<Vector3>(gpu.Normals, n));
+        packed.CopyTo(new Span<uint>(gpu.Colors, n));
+        if (indices.Length > 0)
         {
             gpu.Indices = (ushort*)Raylib.MemAlloc((uint)(indices.Length * sizeof(ushort)));
             indices.CopyTo(new Span<ushort>(gpu.Indices, indices.Length));
         }
         Raylib.UploadMesh(ref gpu, false);
-        entry.Gpu = gpu;
-        entry.Uploaded = true;
+        return gpu;
     }
 
     private static void Release(GpuMesh entry)
     {
         if (!entry.Uploaded) return;
-        Raylib.UnloadMesh(entry.Gpu);
+        if (entry.Pieces is { } pieces)
+        {
+            foreach (var piece in pieces) Raylib.UnloadMesh(piece.Gpu);
+            entry.Pieces = null;
+        }
+        else
+        {
+            Raylib.UnloadMesh(entry.Gpu);
+        }
         entry.Uploaded = false;
     }
 

@@ -135,9 +135,23 @@ internal sealed partial class SceneRenderer
             material.Maps[0].Color = Rgba.From(renderer.Tint);
         }
         // Raylib reads its matrices column by column: the transpose of System.Numerics' layout.
-        Raylib.DrawMesh(gpu.Gpu, material, Matrix4x4.Transpose(GlSpace.Model(position, rotation, scale)));
+        var model = Matrix4x4.Transpose(GlSpace.Model(position, rotation, scale));
+        if (gpu.Pieces is { } pieces)
+        {
+            var maxScale = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            foreach (var piece in pieces)
+            {
+                if (!frustum.Sees(position + Vector3.Transform(piece.Centre * scale, rotation), piece.Radius * maxScale)) continue;
+                Raylib.DrawMesh(piece.Gpu, material, model);
+                DrawCalls++;
+            }
+        }
+        else
+        {
+            Raylib.DrawMesh(gpu.Gpu, material, model);
+            DrawCalls++;
+        }
         if (mirrored) Rlgl.SetCullFace(0);
-        DrawCalls++;
     }
 
     private static float Inverse(float v) => MathF.Abs(v) < 1e-8f ? 0f : 1f / v;
