@@ -48,7 +48,7 @@ public class LevelSelectionSceneTests
         Assert.Equal(12, run.Pref("level"));
         Assert.True(run.Active($"{Levels}/Level12/Select12"));
         Assert.True(run.Active("LevelCanvas/startmission"));
-        Assert.Equal("Level 12 · Desert Canyon\nShoot down 5 enemy aircraft and destroy 3 ground targets.\nTime 2:30 · you fly the cannon jet.",
+        Assert.Equal("Level 12 · Desert Canyon\nShoot down 4 enemy aircraft and destroy 2 ground targets.\nTime 3:20 · you fly the cannon jet.",
             run.Text("LevelCanvas/startmission/panelMission/txtMission"));
         Assert.False(run.Object($"{Levels}/Level3").GetComponent<Button>()!.Interactable);
 
