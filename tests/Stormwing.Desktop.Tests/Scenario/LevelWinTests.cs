@@ -11,9 +11,9 @@ namespace Stormwing.Desktop.Tests.Scenario;
 [Collection(PlaySceneCollection.Name)]
 public sealed class LevelWinTests
 {
-    // The autopilot does not yet clear these levels' ground targets before the time runs out (it did on the table it
-    // was tuned on, before later changes to the game shifted its fights); they join once they are rebalanced.
-    private static readonly int[] NotYetWon = [8, 13, 22, 23];
+    // The autopilot does not yet win this level: with its missiles spent, its cannon cannot finish the last jet, and
+    // the ground targets wait behind it. It joins once the level (or the autopilot's gunnery) is reworked.
+    private static readonly int[] NotYetWon = [23];
 
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, LevelTable.Count).Except(NotYetWon)];
 
