@@ -9,7 +9,7 @@ public static partial class GamePlayScene
 {
     private static void BuildPause(SceneObject canvas, GameManager manager)
     {
-        var pause = Dialog(canvas, "pnPause", "Paused", 480f, 500f);
+        var pause = canvas.Dialog("pnPause", "Paused", 480f, 500f);
         var buttons = pause.ButtonColumn(100f,
             new UiButtonSpec("btnResume", manager.btn_resume, "Resume", UiButtonKind.Primary),
             new UiButtonSpec("btnSettings", manager.SettingOn, "Settings"),
@@ -23,7 +23,7 @@ public static partial class GamePlayScene
 
     private static void BuildExit(SceneObject canvas, GameManager manager)
     {
-        var exit = Dialog(canvas, "ExitPanel", "Quit the game?", 560f, 300f);
+        var exit = canvas.Dialog("ExitPanel", "Quit the game?", 560f, 300f);
         exit.Label("Message", "Your progress is saved.", UiRect.Centre(480f, 40f, 0f, 20f), colour: UiStyle.MutedText);
         // Staying comes first, so the first key press cannot land on quitting.
         var buttons = exit.ButtonRow(-75f, 200f,

@@ -21,7 +21,7 @@ public static partial class GamePlayScene
 
     private static SceneObject Notice(SceneObject canvas, string name, string message, GameManager manager)
     {
-        var notice = Dialog(canvas, name, "Sorry", 600f, 340f);
+        var notice = canvas.Dialog(name, "Sorry", 600f, 340f);
         notice.Label("Message", message, UiRect.Centre(520f, 100f, 0f, 10f), colour: UiStyle.MutedText);
         var ok = notice.ButtonColumn(-110f, new UiButtonSpec("btnOk", manager.AdsNotAvai, "OK", UiButtonKind.Primary));
         ok[0].SceneObject.AddComponent<PauseButton>();

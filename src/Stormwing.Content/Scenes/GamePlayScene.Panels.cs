@@ -21,23 +21,10 @@ public static partial class GamePlayScene
         BuildLevelComplete(canvas, manager, statistics);
         BuildGameOver(canvas, manager, statistics);
         BuildNotices(canvas, manager);
-        Over(manager.settingPanel, manager.pnPause);
-        Over(manager.ExitPanel, manager.pnPause);
-        Over(manager.AdsNotAvailable, manager.pnGameOver, manager.pnLevelComplete, manager.pnPause);
-        Over(manager.InternetNotAvailable, manager.pnGameOver, manager.pnLevelComplete, manager.pnPause);
+        manager.settingPanel?.Over(manager.pnPause);
+        manager.ExitPanel?.Over(manager.pnPause);
+        manager.AdsNotAvailable?.Over(manager.pnGameOver, manager.pnLevelComplete, manager.pnPause);
+        manager.InternetNotAvailable?.Over(manager.pnGameOver, manager.pnLevelComplete, manager.pnPause);
         return hud;
-    }
-
-    /// <summary>Makes <paramref name="dialog"/> the only one of these panels that keys reach while it shows.</summary>
-    private static void Over(SceneObject? dialog, params SceneObject?[] beneath) =>
-        dialog?.AddComponent<ModalDialog>(m => m.Beneath = beneath);
-
-    /// <summary>A dialog: a shaded full-screen panel with a card of the given size and a title at the card's top.</summary>
-    private static SceneObject Dialog(SceneObject canvas, string name, string title, float width, float height, bool active = false)
-    {
-        var panel = canvas.Panel(name, shade: UiStyle.Shade, active: active);
-        panel.Frame(width, height);
-        panel.Title(title, height / 2f, width - 40f);
-        return panel;
     }
 }

@@ -45,7 +45,7 @@ public static partial class GamePlayScene
     private static void BuildGameOver(SceneObject canvas, GameManager manager, Statistics statistics)
     {
         const float height = 600f;
-        var panel = Dialog(canvas, "pnGameOver", "Game Over", ResultsWidth, height);
+        var panel = canvas.Dialog("pnGameOver", "Game Over", ResultsWidth, height);
 
         var texts = ResultsTable(panel, "2", 160f);
         statistics.scores2 = texts.Coins;

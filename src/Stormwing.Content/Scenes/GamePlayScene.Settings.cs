@@ -19,7 +19,7 @@ public static partial class GamePlayScene
     /// </summary>
     private static void BuildSettings(SceneObject canvas, GameManager manager, LevelManager setup)
     {
-        var settings = Dialog(canvas, "settingPanel", "Settings", 620f, 480f);
+        var settings = canvas.Dialog("settingPanel", "Settings", 620f, 480f);
 
         SettingCaption(settings, "SoundCaption", "Sound", 110f);
         Button? on = null, off = null;
@@ -71,7 +71,7 @@ public static partial class GamePlayScene
             settings.SetActive(true);
             caption!.Value = ControlsPanel.SteeringName();
         }, () => SetTiltSteering(setup, ControlSettings.TiltSteering));
-        controls.AddComponent<ModalDialog>(m => m.Beneath = [manager.pnPause]);
+        controls.Over(manager.pnPause);
     }
 
     /// <summary>Switches tilt steering for the next jets and for both jets of this scene at once.</summary>

@@ -25,9 +25,7 @@ public static class ControlsDialog
     /// </summary>
     public static SceneObject Build(SceneObject canvas, Action back, Action? steeringChanged = null)
     {
-        var panel = canvas.Panel(Name, shade: UiStyle.Shade, active: false);
-        panel.Frame(Width, Height);
-        panel.Title("Controls", Height / 2f, Width - 40f);
+        var panel = canvas.Dialog(Name, "Controls", Width, Height);
         var view = panel.AddComponent<ControlsPanel>();
 
         var row = 0;

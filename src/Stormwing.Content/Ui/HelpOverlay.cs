@@ -21,9 +21,7 @@ public sealed class HelpOverlay : Behaviour
     public static SceneObject Build()
     {
         var canvas = UiKit.Canvas(ObjectName, sortOrder: 1000);
-        var panel = canvas.Panel("Help", shade: UiStyle.Shade);
-        panel.Frame(Width, Height);
-        panel.Title("Controls", Height / 2f, Width - 40f);
+        var panel = canvas.Dialog("Help", "Controls", Width, Height, active: true);
         var help = canvas.AddComponent<HelpOverlay>();
         help.Keys = panel.Label("txtKeys", "", UiRect.Centre(400f, 330f, -215f, -5f), UiStyle.BodySize, TextAlignment.UpperLeft);
         help.Pointer = panel.Label("txtPointer", "", UiRect.Centre(400f, 330f, 215f, -5f), UiStyle.BodySize, TextAlignment.UpperLeft, UiStyle.MutedText);
