@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
+using Stormwing.Tests.Shared;
 
 namespace Stormwing.Desktop.Tests.Scenario;
 
@@ -18,11 +19,11 @@ internal sealed class LoopbackTlsServer : IDisposable
 
     public LoopbackTlsServer(Func<byte[]> respond, TimeSpan delay = default)
     {
-        Certificate = MakeCertificate();
+        Certificate = LoopbackTls.MakeCertificate();
         Respond = respond;
         Delay = delay;
         listener.Start();
-        _ = Task.Run(AcceptLoop);
+        _ = Task.Run(() => LoopbackTls.AcceptAll(listener, stop.Token, Serve));
     }
 
     public X509Certificate2 Certificate { get; }
@@ -46,23 +47,6 @@ internal sealed class LoopbackTlsServer : IDisposable
             ? $"HTTP/1.1 200 OK\r\nContent-Type: application/json; charset=utf-8\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n"
             : "HTTP/1.1 200 OK\r\nContent-Type: application/json; charset=utf-8\r\nConnection: close\r\n\r\n";
         return [.. Encoding.ASCII.GetBytes(head), .. bytes];
-    }
-
-    private async Task AcceptLoop()
-    {
-        while (!stop.IsCancellationRequested)
-        {
-            TcpClient client;
-            try
-            {
-                client = await listener.AcceptTcpClientAsync(stop.Token);
-            }
-            catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException or SocketException)
-            {
-                return;
-            }
-            _ = Task.Run(() => Serve(client));
-        }
     }
 
     private async Task Serve(TcpClient client)
@@ -90,20 +74,6 @@ internal sealed class LoopbackTlsServer : IDisposable
                 // A client that refused the certificate or gave up: nothing to answer.
             }
         }
-    }
-
-    private static X509Certificate2 MakeCertificate()
-    {
-        using var key = RSA.Create(2048);
-        var request = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
-        var names = new SubjectAlternativeNameBuilder();
-        names.AddDnsName("localhost");
-        names.AddIpAddress(IPAddress.Loopback);
-        request.CertificateExtensions.Add(names.Build());
-        request.CertificateExtensions.Add(new X509EnhancedKeyUsageExtension([new Oid("1.3.6.1.5.5.7.3.1")], false));
-        using var made = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
-        // Reloaded from PKCS#12 so that the private key is usable by the TLS stack on every platform.
-        return X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pfx), null);
     }
 
     public void Dispose()

@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
+using Stormwing.Tests.Shared;
 
 namespace Stormwing.Game.Tests.Publisher;
 
@@ -25,9 +26,9 @@ internal sealed class LoopbackTlsServer : IDisposable
         this.status = status;
         this.body = Encoding.UTF8.GetBytes(body);
         this.stall = stall;
-        Certificate = MakeCertificate();
+        Certificate = LoopbackTls.MakeCertificate();
         listener.Start();
-        _ = Task.Run(AcceptAsync);
+        _ = Task.Run(() => LoopbackTls.AcceptAll(listener, stop.Token, ServeAsync));
     }
 
     public X509Certificate2 Certificate { get; }
@@ -57,36 +58,6 @@ internal sealed class LoopbackTlsServer : IDisposable
             return chain.Build(new X509Certificate2(certificate));
         };
         return handler;
-    }
-
-    private static X509Certificate2 MakeCertificate()
-    {
-        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
-        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256);
-        var names = new SubjectAlternativeNameBuilder();
-        names.AddIpAddress(IPAddress.Loopback);
-        request.CertificateExtensions.Add(names.Build());
-        request.CertificateExtensions.Add(new X509BasicConstraintsExtension(false, false, 0, false));
-        var now = DateTimeOffset.UtcNow;
-        using var made = request.CreateSelfSigned(now.AddMinutes(-5), now.AddHours(1));
-        return X509CertificateLoader.LoadPkcs12(made.Export(X509ContentType.Pfx), null);
-    }
-
-    private async Task AcceptAsync()
-    {
-        while (!stop.IsCancellationRequested)
-        {
-            TcpClient client;
-            try
-            {
-                client = await listener.AcceptTcpClientAsync(stop.Token);
-            }
-            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
-            {
-                return;
-            }
-            _ = Task.Run(() => ServeAsync(client));
-        }
     }
 
     private async Task ServeAsync(TcpClient client)
