@@ -12,7 +12,7 @@ public static partial class GameSounds
 {
     public const int SampleRate = 22050;
 
-    private static readonly ConcurrentDictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Made = new(StringComparer.Ordinal);
 
     public static AudioClip EngineHum => Get("engine_hum", static () => Synth(1f, (t, n) =>
         0.35f * Saw(t * 92f) * 0.5f + 0.25f * MathF.Sin(t * 46f * Tau) + 0.12f * n));
@@ -47,17 +47,37 @@ public static partial class GameSounds
     private const float Tau = MathF.PI * 2f;
 
     private static AudioClip Get(string name, Func<float[]> make) =>
-        Made.GetOrAdd(name, n => new AudioClip(n, SampleRate, make()));
+        Made.GetOrAdd(name, static (n, m) => new Lazy<AudioClip>(() => new AudioClip(n, SampleRate, m())), make).Value;
+
+    /// <summary>
+    /// Starts making <paramref name="clips"/> on worker threads, so that a scene built next finds them made instead of
+    /// synthesising them one after the other. A clip still being made is waited for; the samples are the same either way.
+    /// </summary>
+    public static void MakeAhead(params Func<AudioClip>[] clips)
+    {
+        foreach (var clip in clips) _ = Task.Run(clip);
+    }
+
+    /// <summary>Long clips are worked out in pieces of this many samples on several cores at once.</summary>
+    private const int Piece = 16384;
 
     private static float[] Synth(float seconds, Func<float, float, float> sample)
     {
         var samples = new float[(int)(seconds * SampleRate)];
+        // The noise comes from one generator in order; each sample depends on nothing else but its time and its noise,
+        // so once the noise is drawn the pieces can be worked out in any order.
         var noise = new GameRandom(7);
-        for (var i = 0; i < samples.Length; i++)
-        {
-            samples[i] = Math.Clamp(sample(i / (float)SampleRate, noise.Range(-1f, 1f)), -1f, 1f);
-        }
+        for (var i = 0; i < samples.Length; i++) samples[i] = noise.Range(-1f, 1f);
+        var pieces = (samples.Length + Piece - 1) / Piece;
+        if (pieces <= 1) Fill(samples, 0, samples.Length, sample);
+        else Parallel.For(0, pieces, p => Fill(samples, p * Piece, Math.Min(samples.Length, (p + 1) * Piece), sample));
         return samples;
+    }
+
+    /// <summary>Turns the noise in samples [<paramref name="from"/>, <paramref name="to"/>) into the sound.</summary>
+    private static void Fill(float[] samples, int from, int to, Func<float, float, float> sample)
+    {
+        for (var i = from; i < to; i++) samples[i] = Math.Clamp(sample(i / (float)SampleRate, samples[i]), -1f, 1f);
     }
 
     private static float Decay(float t, float halfLife) => MathF.Pow(0.5f, t / halfLife);

@@ -14,10 +14,21 @@ public static partial class GamePlayScene
 {
     public const string Name = "GamePlay";
 
+    /// <summary>Every clip the play scene's objects and templates hold, the longest (made on several cores) first.</summary>
+    private static readonly Func<AudioClip>[] Sounds =
+    [
+        static () => GameSounds.BattleLoop, static () => GameSounds.Hit, static () => GameSounds.Impact,
+        static () => GameSounds.EngineHum, static () => GameSounds.MissileLaunch, static () => GameSounds.Reloading,
+        static () => GameSounds.Reloaded, static () => GameSounds.Cannon, static () => GameSounds.RadioTower,
+        static () => GameSounds.RadioControl, static () => GameSounds.RadioLead, static () => GameSounds.MissileWarning,
+        static () => GameSounds.Explosion, static () => GameSounds.EnemyCannon,
+    ];
+
     public static void Build()
     {
-        // The textures and environments are needed only after the aircraft (and the panels) are built; they can be
-        // painted and made on other cores meanwhile.
+        // The sounds, textures and environments are made on other cores while the objects are built: the sounds are
+        // needed from the aircraft on, the textures and environments only after the aircraft (and the panels).
+        GameSounds.MakeAhead(Sounds);
         Art.GameTextures.PaintAhead();
         Environments.BakeAhead();
         var game = new SceneObject("GameManager");
@@ -29,9 +40,8 @@ public static partial class GamePlayScene
         manager.levelManager = setup;
         manager.Music = new SceneObject("Music");
         // The battle loop plays on the music object, so Sound On and Off and the pause after a win act on it.
-        manager.Music.AddComponent<AudioSource>(a =>
+        var music = manager.Music.AddComponent<AudioSource>(a =>
         {
-            a.Clip = GameSounds.BattleLoop;
             a.Loop = true;
             a.Volume = 0.45f;
         });
@@ -42,5 +52,8 @@ public static partial class GamePlayScene
         var hud = BuildPanels(manager, setup, statistics, score);
         BuildSpawnPoints(setup);
         BuildLevels(setup, hud);
+        // The longest clip is still being made on another core while the rest is built; nothing plays before the
+        // scene is complete, so it is put on the music object last.
+        music.Clip = GameSounds.BattleLoop;
     }
 }

@@ -17,32 +17,28 @@ public static partial class Environments
         foreach (var mesh in BakedMeshes(style, "scenery", () => SceneryMeshes(style))) Part(scenery, mesh.Name, mesh, SceneTag);
     }
 
+    /// <summary>Trees or rocks built into one part of a batch; the parts are built on several threads at once.</summary>
+    private const int ItemsPerPart = 96;
+
     private static Mesh[] SceneryMeshes(EnvironmentStyle style)
     {
-        // Content has its own random source, so building scenery never shifts the game's random draws.
+        // Content has its own random source, so building scenery never shifts the game's random draws. Every draw is
+        // made here, in order, before any shape is built; the shapes themselves draw nothing.
         var random = new GameRandom(style.Seed * 31 + 5);
-        var plants = new ShapeBuilder();
-        var rocks = new ShapeBuilder();
-        var placed = 0;
-        for (var attempt = 0; attempt < style.TreeCount * 8 && placed < style.TreeCount; attempt++)
+        var plants = new List<SceneryItem>(style.TreeCount);
+        var rocks = new List<SceneryItem>(style.RockCount);
+        for (var attempt = 0; attempt < style.TreeCount * 8 && plants.Count < style.TreeCount; attempt++)
         {
             var x = random.Range(-1900f, 1900f);
             var z = random.Range(-1900f, 1900f);
             if (!PlantFits(style, x, z, out var h)) continue;
-            plants.Placement = Place(random.Range(0.75f, 1.5f), random.Range(0f, 360f), new Vector3(x, h - 0.4f, z));
-            switch (style.Trees)
+            var placement = Place(random.Range(0.75f, 1.5f), random.Range(0f, 360f), new Vector3(x, h - 0.4f, z));
+            plants.Add(style.Trees switch
             {
-                case SceneryKind.Broadleaf:
-                    SceneryShapes.Broadleaf(plants, Leaves[random.Range(0, Leaves.Length)]);
-                    break;
-                case SceneryKind.Pine:
-                    SceneryShapes.Pine(plants, Needles, snowy: h > 170f);
-                    break;
-                case SceneryKind.Cactus:
-                    SceneryShapes.Cactus(plants, CactusGreen);
-                    break;
-            }
-            placed++;
+                SceneryKind.Broadleaf => new SceneryItem(placement, Leaves[random.Range(0, Leaves.Length)]),
+                SceneryKind.Pine => new SceneryItem(placement, Needles, Snowy: h > 170f),
+                _ => new SceneryItem(placement, CactusGreen),
+            });
         }
         for (var i = 0; i < style.RockCount; i++)
         {
@@ -51,11 +47,49 @@ public static partial class Environments
             var h = HeightAt(style, x, z);
             if (style.WaterLevel is float water && h < water + 1f) continue;
             if (OutsideAirfield(style, x, z) < 40f) continue;
-            rocks.Placement = Place(random.Range(0.6f, 3.2f), random.Range(0f, 360f), new Vector3(x, h - 1f, z));
+            var placement = Place(random.Range(0.6f, 3.2f), random.Range(0f, 360f), new Vector3(x, h - 1f, z));
             var tone = random.Range(0.85f, 1.1f);
-            SceneryShapes.Rock(rocks, style.RockColor * new Color(tone, tone, tone), random.Value);
+            rocks.Add(new SceneryItem(placement, style.RockColor * new Color(tone, tone, tone), random.Value));
         }
-        return [.. plants.ToMeshes("Plants"), .. rocks.ToMeshes("Rocks")];
+        var trees = style.Trees;
+        return [.. Shapes("Plants", plants, (b, item) => Plant(b, trees, item)), .. Shapes("Rocks", rocks, static (b, item) => SceneryShapes.Rock(b, item.Color, item.Shape))];
+    }
+
+    private static void Plant(ShapeBuilder b, SceneryKind trees, SceneryItem item)
+    {
+        switch (trees)
+        {
+            case SceneryKind.Broadleaf:
+                SceneryShapes.Broadleaf(b, item.Color);
+                break;
+            case SceneryKind.Pine:
+                SceneryShapes.Pine(b, item.Color, item.Snowy);
+                break;
+            case SceneryKind.Cactus:
+                SceneryShapes.Cactus(b, item.Color);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// <paramref name="items"/> built by <paramref name="shape"/>, each at its placement, as the meshes of batch
+    /// <paramref name="name"/>: built in parts at once and joined in order, so the meshes are the same as one builder's.
+    /// </summary>
+    private static List<Mesh> Shapes(string name, List<SceneryItem> items, Action<ShapeBuilder, SceneryItem> shape)
+    {
+        var parts = new ShapeBuilder[(items.Count + ItemsPerPart - 1) / ItemsPerPart];
+        Parallel.For(0, parts.Length, p =>
+        {
+            var b = new ShapeBuilder();
+            var end = Math.Min(items.Count, (p + 1) * ItemsPerPart);
+            for (var i = p * ItemsPerPart; i < end; i++)
+            {
+                b.Placement = items[i].Placement;
+                shape(b, items[i]);
+            }
+            parts[p] = b;
+        });
+        return ShapeBuilder.ToMeshes(name, parts);
     }
 
     private static bool PlantFits(EnvironmentStyle style, float x, float z, out float h)

@@ -167,7 +167,14 @@ public static class SceneryShapes
         var toZ = Matrix4x4.CreateRotationX(MathF.PI / 2f);
         var back = Matrix4x4.CreateRotationX(-MathF.PI / 2f);
         // The turn mirrors the sense of the rings as the hull loft sees them, so they are read backwards.
-        var turned = rings.Select(r => r.Reverse().Select(p => Vector3.Transform(p, toZ)).ToArray()).ToList();
+        var turned = new Vector3[rings.Count][];
+        for (var r = 0; r < rings.Count; r++)
+        {
+            var ring = rings[r];
+            var reversed = new Vector3[ring.Length];
+            for (var i = 0; i < ring.Length; i++) reversed[i] = Vector3.Transform(ring[ring.Length - 1 - i], toZ);
+            turned[r] = reversed;
+        }
         b.Placement = back * saved;
         b.Loft(turned, color);
         b.Placement = saved;

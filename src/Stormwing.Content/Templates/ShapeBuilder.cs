@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Stormwing.Engine.Maths;
 using Stormwing.Engine.Rendering;
 
@@ -17,9 +18,19 @@ public sealed class ShapeBuilder
     private readonly List<Vector3> vertices = [];
     private readonly List<Vector3> normals = [];
     private readonly List<Color> colors = [];
+    private Matrix4x4 placement = Matrix4x4.Identity;
+    private bool mirrored;
 
     /// <summary>Applied to every point that follows; identity by default.</summary>
-    public Matrix4x4 Placement { get; set; } = Matrix4x4.Identity;
+    public Matrix4x4 Placement
+    {
+        get => placement;
+        set
+        {
+            placement = value;
+            mirrored = value.GetDeterminant() < 0f;
+        }
+    }
 
     public int VertexCount => vertices.Count;
 
@@ -31,10 +42,10 @@ public sealed class ShapeBuilder
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, Color ca, Color cb, Color cc)
     {
-        a = Vector3.Transform(a, Placement);
-        b = Vector3.Transform(b, Placement);
-        c = Vector3.Transform(c, Placement);
-        if (Placement.GetDeterminant() < 0f)
+        a = Vector3.Transform(a, placement);
+        b = Vector3.Transform(b, placement);
+        c = Vector3.Transform(c, placement);
+        if (mirrored)
         {
             (b, c) = (c, b);
             (cb, cc) = (cc, cb);
@@ -178,20 +189,47 @@ public sealed class ShapeBuilder
     }
 
     /// <summary>The gathered triangles as meshes of at most <see cref="MaxVerticesPerMesh"/> vertices each.</summary>
-    public List<Mesh> ToMeshes(string name)
+    public List<Mesh> ToMeshes(string name) => ToMeshes(name, [this]);
+
+    /// <summary>
+    /// The triangles of <paramref name="parts"/>, one after the other, as meshes of at most
+    /// <see cref="MaxVerticesPerMesh"/> vertices each: the same meshes one builder given all of them in that order would
+    /// make, so a big batch can be gathered in parts on several threads.
+    /// </summary>
+    public static List<Mesh> ToMeshes(string name, IReadOnlyList<ShapeBuilder> parts)
     {
+        var total = 0;
+        foreach (var part in parts) total += part.VertexCount;
         var meshes = new List<Mesh>();
-        for (var start = 0; start < vertices.Count; start += MaxVerticesPerMesh)
+        var from = 0;
+        var offset = 0;
+        for (var start = 0; start < total; start += MaxVerticesPerMesh)
         {
-            var count = Math.Min(MaxVerticesPerMesh, vertices.Count - start);
+            var count = Math.Min(MaxVerticesPerMesh, total - start);
+            var vertices = new Vector3[count];
+            var normals = new Vector3[count];
+            var colors = new Color[count];
+            for (var filled = 0; filled < count;)
+            {
+                var part = parts[from];
+                var take = Math.Min(count - filled, part.VertexCount - offset);
+                CollectionsMarshal.AsSpan(part.vertices).Slice(offset, take).CopyTo(vertices.AsSpan(filled));
+                CollectionsMarshal.AsSpan(part.normals).Slice(offset, take).CopyTo(normals.AsSpan(filled));
+                CollectionsMarshal.AsSpan(part.colors).Slice(offset, take).CopyTo(colors.AsSpan(filled));
+                filled += take;
+                offset += take;
+                if (offset < part.VertexCount) continue;
+                from++;
+                offset = 0;
+            }
             var indices = new int[count];
             for (var i = 0; i < count; i++) indices[i] = i;
             meshes.Add(new Mesh
             {
                 Name = meshes.Count == 0 ? name : name + meshes.Count.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                Vertices = vertices.GetRange(start, count).ToArray(),
-                Normals = normals.GetRange(start, count).ToArray(),
-                Colors = colors.GetRange(start, count).ToArray(),
+                Vertices = vertices,
+                Normals = normals,
+                Colors = colors,
                 Indices = indices,
             });
         }

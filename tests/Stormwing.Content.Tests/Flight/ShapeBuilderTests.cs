@@ -50,4 +50,39 @@ public class ShapeBuilderTests
         Assert.All(meshes, MeshChecks.AssertWellFormed);
         Assert.Throws<InvalidOperationException>(() => b.ToMesh("batch"));
     }
+
+    [Theory]
+    [InlineData(new[] { 3000 })]
+    [InlineData(new[] { 1000, 0, 1700, 300 })]
+    [InlineData(new[] { 1666, 1 })]
+    [InlineData(new[] { 0, 0 })]
+    public void A_batch_gathered_in_parts_makes_the_meshes_one_builder_would(int[] boxesPerPart)
+    {
+        // Parts of unequal sizes, empty ones among them, whose joins fall inside and on the split between meshes.
+        var whole = new ShapeBuilder();
+        var parts = new List<ShapeBuilder>();
+        var box = 0;
+        foreach (var count in boxesPerPart)
+        {
+            var part = new ShapeBuilder();
+            for (var i = 0; i < count; i++, box++)
+            {
+                var color = new Color(box % 7 / 7f, box % 11 / 11f, 1f);
+                whole.Placement = part.Placement = Matrix4x4.CreateRotationY(box * 0.1f) * Matrix4x4.CreateTranslation(box, 0f, 0f);
+                whole.Box(Vector3.Zero, Vector3.One, color);
+                part.Box(Vector3.Zero, Vector3.One, color);
+            }
+            parts.Add(part);
+        }
+        var expected = whole.ToMeshes("batch");
+        var joined = ShapeBuilder.ToMeshes("batch", parts);
+        Assert.Equal(expected.Select(m => m.Name), joined.Select(m => m.Name));
+        for (var m = 0; m < expected.Count; m++)
+        {
+            Assert.Equal(expected[m].Vertices, joined[m].Vertices);
+            Assert.Equal(expected[m].Normals, joined[m].Normals);
+            Assert.Equal(expected[m].Colors, joined[m].Colors);
+            Assert.Equal(expected[m].Indices, joined[m].Indices);
+        }
+    }
 }
