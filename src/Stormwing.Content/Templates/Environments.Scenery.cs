@@ -86,6 +86,8 @@ public static partial class Environments
             {
                 b.Placement = items[i].Placement;
                 shape(b, items[i]);
+                // Items of one batch are alike: room for as many more as the first one needed.
+                if (i == p * ItemsPerPart) b.Reserve(b.VertexCount * (end - i));
             }
             parts[p] = b;
         });

@@ -34,6 +34,14 @@ public sealed class ShapeBuilder
 
     public int VertexCount => vertices.Count;
 
+    /// <summary>Makes room for <paramref name="count"/> vertices in all, so that a batch of known size never regrows.</summary>
+    public void Reserve(int count)
+    {
+        vertices.EnsureCapacity(count);
+        normals.EnsureCapacity(count);
+        colors.EnsureCapacity(count);
+    }
+
     /// <summary>One triangle, clockwise seen from its front.</summary>
     public void Triangle(Vector3 a, Vector3 b, Vector3 c, Color color) => Triangle(a, b, c, color, color, color);
 
