@@ -22,10 +22,11 @@ public static partial class GameTextures
         c.FillCircle(centre, centre, radius + 4f, Color.FromHex("#C98A12"));
         var light = Color.FromHex("#2F7FD8");
         var dark = Color.FromHex("#1B4F8C");
-        for (var i = 0; i < WheelSectors; i++)
+        // Sector 0 is centred on the top; the others follow clockwise, 45 degrees apart. The sectors do not overlap, so
+        // all the light ones are painted in one pass and all the dark ones in another.
+        for (var parity = 0; parity < 2; parity++)
         {
-            var sector = i;
-            // Sector 0 is centred on the top; the others follow clockwise, 45 degrees apart.
+            var odd = parity;
             c.Paint((x, y) =>
             {
                 var dx = x - centre;
@@ -33,8 +34,8 @@ public static partial class GameTextures
                 if (dx * dx + dy * dy > radius * radius) return 0f;
                 var clockwise = MathF.Atan2(dx, dy) * 180f / MathF.PI;
                 var index = (int)MathF.Floor(((clockwise + 22.5f) % 360f + 360f) % 360f / 45f);
-                return index == sector ? 1f : 0f;
-            }, sector % 2 == 0 ? light : dark);
+                return index < WheelSectors && index % 2 == odd ? 1f : 0f;
+            }, odd == 0 ? light : dark);
         }
         c.Ring(centre, centre, radius, 5f, Gold);
         c.FillCircle(centre, centre, 22f, Gold);
