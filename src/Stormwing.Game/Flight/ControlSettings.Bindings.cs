@@ -17,48 +17,43 @@ public static partial class ControlSettings
     };
 
     /// <summary>Keys the game keeps for itself: menus, help, the performance overlay, full screen.</summary>
-    public static readonly IReadOnlySet<Key> ReservedKeys = new HashSet<Key> { Key.Escape, Key.Enter, Key.F1, Key.F2, Key.F3, Key.F11 };
+    public static IReadOnlySet<Key> ReservedKeys => reserved ??= new HashSet<Key> { Key.Escape, Key.Enter, Key.F1, Key.F2, Key.F3, Key.F11 };
 
-    private static readonly Dictionary<ControlAction, Key> DefaultBindings = new()
-    {
-        [ControlAction.SteerLeft] = Key.A,
-        [ControlAction.SteerRight] = Key.D,
-        [ControlAction.NoseDown] = Key.W,
-        [ControlAction.NoseUp] = Key.S,
-        [ControlAction.Fire] = Key.Space,
-        [ControlAction.SwitchWeapon] = Key.Q,
-        [ControlAction.ChangeView] = Key.C,
-    };
+    private static HashSet<Key>? reserved;
 
-    private static readonly Dictionary<ControlAction, Key> bindings = new(DefaultBindings);
+    // Plain arrays indexed by the action, not dictionaries: the settings are first read while the play scene is
+    // built, and a dictionary over these enums is code the JIT would have to compile there and then.
+    private static readonly Key[] DefaultBindings = [Key.A, Key.D, Key.W, Key.S, Key.Space, Key.Q, Key.C];
+
+    private static readonly Key[] bindings = [.. DefaultBindings];
 
     /// <summary>The key bound to <paramref name="action"/> (the arrows steer as well, whatever the bindings).</summary>
-    public static Key KeyFor(ControlAction action) => bindings[action];
+    public static Key KeyFor(ControlAction action) => bindings[(int)action];
 
-    /// <summary>Binds <paramref name="key"/> to <paramref name="action"/>; false, and nothing changes, for a key the game keeps.</summary>
+    /// <summary>Binds <paramref name="key"/> to <paramref name="action"/>; false, and nothing changes, for a key the game keeps (or an action there is not).</summary>
     public static bool Bind(ControlAction action, Key key)
     {
-        if (key == Key.None || ReservedKeys.Contains(key)) return false;
-        bindings[action] = key;
+        if ((uint)action >= (uint)bindings.Length || key == Key.None || ReservedKeys.Contains(key)) return false;
+        bindings[(int)action] = key;
         return true;
     }
 
     /// <summary>The other actions bound to the same key as <paramref name="action"/>: a conflict the settings show.</summary>
     public static IEnumerable<ControlAction> ConflictsOf(ControlAction action)
     {
-        var key = bindings[action];
-        foreach (var (other, otherKey) in bindings)
+        var key = bindings[(int)action];
+        for (var i = 0; i < bindings.Length; i++)
         {
-            if (other != action && otherKey == key) yield return other;
+            if ((ControlAction)i != action && bindings[i] == key) yield return (ControlAction)i;
         }
     }
 
     /// <summary>Every binding, in the order of <see cref="ControlAction"/>.</summary>
     public static IEnumerable<KeyValuePair<ControlAction, Key>> Bindings =>
-        Enum.GetValues<ControlAction>().Select(a => new KeyValuePair<ControlAction, Key>(a, bindings[a]));
+        Enum.GetValues<ControlAction>().Select(a => new KeyValuePair<ControlAction, Key>(a, bindings[(int)a]));
 
     public static void ResetBindings()
     {
-        foreach (var (action, key) in DefaultBindings) bindings[action] = key;
+        DefaultBindings.CopyTo(bindings, 0);
     }
 }

@@ -34,6 +34,13 @@ public sealed class ControlSettingsTests : IDisposable
         Assert.Equal(Key.Space, ControlSettings.KeyFor(ControlAction.Fire));
     }
 
+    [Fact]
+    public void An_action_the_game_does_not_have_binds_nothing()
+    {
+        Assert.False(ControlSettings.Bind((ControlAction)99, Key.F));
+        Assert.DoesNotContain(Key.F, ControlSettings.Bindings.Select(b => b.Value));
+    }
+
     [Theory]
     [InlineData(5f, ControlSettings.MaxSensitivity, ControlSettings.MaxHudScale)]
     [InlineData(0f, ControlSettings.MinSensitivity, ControlSettings.MinHudScale)]
