@@ -74,7 +74,7 @@ internal static class ReportSections
             "Ten minutes (36,001 frames at 60 fps) of the \"ScenarioLab\" scene with Fire1 held.",
             new Dictionary<string, string>()),
         new(typeof(ColdBuildBenchmarks), "Cold play-scene build",
-            "A fresh process that builds the play scene once, side by side with one that starts and exits; the build's own time, measured inside the child, is below the table. The environments' meshes are made on worker threads while the rest of the scene is built.",
+            "A fresh process that builds the play scene once, side by side with one that starts and exits; the build's own time, measured inside the child, is below the table. The game's assemblies carry ReadyToRun code (Release builds), and the environments' meshes, the sounds and the textures are made on worker threads while the rest of the scene is built.",
             new Dictionary<string, string> { ["FreshProcessBuildingThePlayScene"] = "the build ≤ 150 ms" }),
         new(typeof(CombatFrameBenchmarks), "Combat",
             "One headless frame of the play scene at level 1, quiet and with a barrage in flight: 150 cannon shells, 50 missiles trailing smoke and 20 explosions with debris, each fired again as it expires. The barrage may add at most 0.5 ms; what it allocates is the objects fired again that frame.",
