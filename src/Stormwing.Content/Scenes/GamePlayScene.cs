@@ -26,8 +26,8 @@ public static partial class GamePlayScene
 
     public static void Build()
     {
-        // The sounds, textures and environments are made on other cores while the objects are built: the sounds are
-        // needed from the aircraft on, the textures and environments only after the aircraft (and the panels).
+        // The sounds, textures and environments are made on other cores while the objects are built: the sounds and
+        // textures are needed from the aircraft on, the environments only after the aircraft.
         GameSounds.MakeAhead(Sounds);
         Art.GameTextures.PaintAhead();
         Environments.BakeAhead();
