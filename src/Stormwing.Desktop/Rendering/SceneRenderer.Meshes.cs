@@ -129,7 +129,7 @@ internal sealed partial class SceneRenderer
     {
         var mirrored = scale.X * scale.Y * scale.Z < 0f;
         if (mirrored) Rlgl.SetCullFace(1);
-        shader.SetMode(!renderer.Unlit, glow: false);
+        shader.Apply(ref material, !renderer.Unlit, glow: false);
         unsafe
         {
             material.Maps[0].Color = Rgba.From(renderer.Tint);

@@ -39,7 +39,6 @@ internal sealed partial class SceneRenderer
     {
         shader = new LitShader();
         material = Raylib.LoadMaterialDefault();
-        if (shader.Lit) material.Shader = shader.Shader;
         litBatch = new VertexBatch(BatchIndices, shader, lit: true, glow: false);
         unlitBatch = new VertexBatch(BatchIndices, shader, lit: false, glow: false);
         blendBatch = new VertexBatch(BatchIndices / 2, shader, lit: false, glow: false);
