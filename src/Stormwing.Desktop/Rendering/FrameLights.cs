@@ -12,9 +12,9 @@ internal sealed class FrameLights
 {
     private static readonly Vector3 DefaultSun = Vector3.Normalize(new Vector3(-0.4f, -0.8f, -0.45f));
 
-    private readonly List<Light> found = [];
-    private readonly List<Light> points = [];
-    private readonly List<(float Distance, Light Light)> near = [];
+    private readonly List<Light> found = new(256);
+    private readonly List<Light> points = new(256);
+    private readonly List<(float Distance, Light Light)> near = new(256);
 
     public Vector3 SunDirection { get; private set; }
     public Vector3 SunColor { get; private set; }
