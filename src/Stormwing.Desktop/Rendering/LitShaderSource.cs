@@ -7,8 +7,9 @@ namespace Stormwing.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// The vertex program is built once for each number of point lights, with that number a constant, and once
-/// without light at all for unlit draws. Under llvmpipe a loop bounded by a uniform cost a third of level 24's
-/// frame rate even when it ran no times; a constant bound unrolls, and no lights leaves no loop.
+/// without light at all for unlit draws. Under llvmpipe the loop over a uniform count of lights (three to seven in
+/// level 24, nearly all of them dark muzzle flashes) cost a third of the frame rate; a constant bound unrolls, the
+/// dark lights are left out, and no lights leaves no loop.
 /// </remarks>
 internal static class LitShaderSource
 {
