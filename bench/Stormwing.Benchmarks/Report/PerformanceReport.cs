@@ -160,8 +160,8 @@ internal static class PerformanceReport
         page.AppendLine("meshes of up to 256 vertices and draws bigger ones on their own with a model matrix, which measured faster here for many");
         page.AppendLine("moving jets. Under llvmpipe most of a frame is spent in the world shader's per-vertex light and fog: it is compiled once");
         page.AppendLine("for each number of point lights in view, with that number a constant (a loop over a uniform count of mostly dark lights");
-        page.AppendLine("cost a third of level 24's frame rate), and gets only the lights that are lit and reach nearer than the fog's end. The sky and the HUD, which the");
-        page.AppendLine("plain loop does not draw, cost about a tenth of the engine's frame.");
+        page.AppendLine("cost a third of level 24's frame rate), and gets only the lights that are lit and reach nearer than the fog's end.");
+        page.AppendLine("The sky and the HUD, which the plain loop does not draw, cost about a tenth of the engine's frame.");
         page.AppendLine();
         if (renderOutput is null || !File.Exists(renderOutput))
         {
