@@ -19,8 +19,16 @@ double Engine()
     var options = new LaunchOptions { Scene = StressScene.Name, Frames = frames + warmup };
     var exit = DesktopApp.Run(options, catalog, new DesktopRunOptions { VSync = false, WarmupFrames = warmup, Stats = stats });
     if (exit != 0) throw new InvalidOperationException($"the game exited with {exit}");
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine: {stats.FramesPerSecond:F1} fps over {stats.Frames} frames, {stats.DrawCalls} draw calls a frame, {stats.AllocatedBytes / Math.Max(1, stats.Frames)} bytes allocated a frame"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine: {stats.FramesPerSecond:F1} fps over {stats.Frames} frames, {stats.DrawCalls} draw calls a frame, {Allocation(stats)}"));
     return stats.FramesPerSecond;
+}
+
+// What the window's side of a frame allocates (input, audio, drawing) apart from what the game's own frame does.
+static string Allocation(FrameStats stats)
+{
+    var frames = (double)Math.Max(1, stats.Frames);
+    return string.Create(CultureInfo.InvariantCulture,
+        $"{stats.WindowAllocatedBytes / frames:F1} bytes allocated a frame drawing (in {stats.WindowAllocatingFrames} of {stats.Frames} frames; input and audio included), {stats.GameAllocatedBytes / frames:F1} by the game's own frame");
 }
 
 double Bare()
@@ -39,7 +47,7 @@ double LevelEngine(int extraJets)
     var run = new DesktopRunOptions { VSync = false, WarmupFrames = warmup, Stats = stats, FixedFrameTime = 1f / 60f };
     var exit = DesktopApp.Run(options, LevelScenes.Catalog(extraJets), run);
     if (exit != 0) throw new InvalidOperationException($"the game exited with {exit}");
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine, level 24{(extraJets > 0 ? $" + {extraJets} jets" : "")}: {stats.FramesPerSecond:F1} fps over {stats.Frames} frames, {stats.DrawCalls} draw calls a frame, {stats.AllocatedBytes / Math.Max(1, stats.Frames)} bytes allocated a frame"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine, level 24{(extraJets > 0 ? $" + {extraJets} jets" : "")}: {stats.FramesPerSecond:F1} fps over {stats.Frames} frames, {stats.DrawCalls} draw calls a frame, {Allocation(stats)}"));
     return stats.FramesPerSecond;
 }
 

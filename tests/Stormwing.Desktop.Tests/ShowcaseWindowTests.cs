@@ -15,6 +15,8 @@ public sealed class ShowcaseWindowTests
 
             Assert.True(exit == 0, $"stormwing exited with {exit}:\n{output}");
             Assert.DoesNotContain("ALSA", output);
+            // Every variant of the world shader compiled, or the showcase would be drawn without light and fog.
+            Assert.DoesNotContain("world shader did not compile", output);
             var image = PngImage.Load(shot);
             Assert.Equal(1280, image.Width);
             Assert.Equal(720, image.Height);

@@ -148,12 +148,20 @@ internal static class PerformanceReport
         page.AppendLine("  with its model matrix, from a recording of the same flight (same camera and clip planes, default material, no sky, no HUD);");
         page.AppendLine("- the same with 1,000 extra jets turning in a block ahead of the player;");
         page.AppendLine("- the busiest level (24) played for a minute by the scenario autopilot headless, with the CPU time of its logic and physics");
-        page.AppendLine("  per frame, and then in the window at 1280×720.");
+        page.AppendLine("  per frame (the median of three passes, timed once untimed passes stop getting faster: before that the JIT is still");
+        page.AppendLine("  compiling the game's code, and a first pass measured several times the settled figure), and then in the window at 1280×720.");
         page.AppendLine();
-        page.AppendLine("The renderer keeps a still object's batched vertices (placed once, copied while its pose, tint and mesh stay the same, and");
-        page.AppendLine("shared by every camera), batches only meshes of up to 256 vertices and draws bigger ones on their own with a model matrix,");
-        page.AppendLine("which measured faster here for many moving jets. Under llvmpipe most of a frame is spent shading (the lit, fogged world");
-        page.AppendLine("shader, the sky and the HUD), which the plain loop does not do.");
+        page.AppendLine("An engine line's allocation is what the frames allocated around the game's own frame (input, audio, drawing the world and");
+        page.AppendLine("the UI), with how many frames allocated at all (a mesh drawn for the first time is prepared then), and apart from it what");
+        page.AppendLine("the game's frame allocated (its logic, physics and GUI pass).");
+        page.AppendLine();
+        page.AppendLine("The renderer places a moving object's batched vertices straight into the batch and keeps a still one's (placed once it has");
+        page.AppendLine("stood still a few frames, copied while its pose, tint and mesh stay the same, and shared by every camera), batches only");
+        page.AppendLine("meshes of up to 256 vertices and draws bigger ones on their own with a model matrix, which measured faster here for many");
+        page.AppendLine("moving jets. Under llvmpipe most of a frame is spent in the world shader's per-vertex light and fog: it is compiled once");
+        page.AppendLine("for each number of point lights in view, with that number a constant (a loop over a uniform count of mostly dark lights");
+        page.AppendLine("cost a third of level 24's frame rate), and gets only the lights that are lit and reach nearer than the fog's end.");
+        page.AppendLine("The sky and the HUD, which the plain loop does not draw, cost about a tenth of the engine's frame.");
         page.AppendLine();
         if (renderOutput is null || !File.Exists(renderOutput))
         {

@@ -31,7 +31,7 @@ internal sealed class InputRig
     {
         var input = runtime.Input;
         ReadKeys(runtime.World.FindFirst<PlayerController>() is { IsActiveAndEnabled: true });
-        foreach (var key in KeyMap.Keys.Keys) input.SetKey(key, keys.Contains(key));
+        foreach (var (key, _) in KeyMap.Pairs) input.SetKey(key, keys.Contains(key));
 
         var raw = Raylib.GetMousePosition();
         var mouse = new Vector2(raw.X, runtime.ScreenHeight - raw.Y);
@@ -67,7 +67,7 @@ internal sealed class InputRig
     private void ReadKeys(bool flying)
     {
         keys.Clear();
-        foreach (var (key, raylibKey) in KeyMap.Keys)
+        foreach (var (key, raylibKey) in KeyMap.Pairs)
         {
             if (Raylib.IsKeyDown(raylibKey)) keys.Add(key);
         }

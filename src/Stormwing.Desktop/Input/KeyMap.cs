@@ -8,6 +8,9 @@ internal static class KeyMap
 {
     public static readonly IReadOnlyDictionary<Key, KeyboardKey> Keys = Build();
 
+    /// <summary>The same pairs in an array, for reading every frame: walking the dictionary through its interface boxes an enumerator each time.</summary>
+    public static readonly KeyValuePair<Key, KeyboardKey>[] Pairs = [.. Keys];
+
     private static Dictionary<Key, KeyboardKey> Build()
     {
         var map = new Dictionary<Key, KeyboardKey>();

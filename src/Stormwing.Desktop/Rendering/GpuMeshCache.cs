@@ -31,8 +31,8 @@ internal sealed unsafe class GpuMeshCache
 
     private const int EvictAfterFrames = 600;
 
-    private readonly Dictionary<Engine.Rendering.Mesh, GpuMesh> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Engine.Rendering.Mesh> stale = [];
+    private readonly Dictionary<Engine.Rendering.Mesh, GpuMesh> entries = new(256, ReferenceEqualityComparer.Instance);
+    private readonly List<Engine.Rendering.Mesh> stale = new(256);
     private int frame;
 
     public static bool IsBatched(GpuMesh mesh) => mesh.Indices is not null && mesh.Positions.Length <= BatchLimit;

@@ -4,68 +4,69 @@ using Raylib_cs;
 namespace Stormwing.Desktop.Rendering;
 
 /// <summary>
-/// The world shader and its uniforms. When it does not compile (an old GL), Raylib's default shader stands in:
-/// vertex colours without light or fog, so the game still shows.
+/// The world shader: one program for each number of point lights a camera's view holds, and one for unlit
+/// draws. When they do not compile (an old GL), Raylib's default shader stands in: vertex colours without light
+/// or fog, so the game still shows.
 /// </summary>
 internal sealed class LitShader
 {
-    private readonly int sunDirection, sunColor, ambientColor, pointCount, pointLights, pointColors;
-    private readonly int viewPosition, fogColor, fogRange, lighting, additive;
+    private readonly LitProgram[] litPrograms = new LitProgram[LitShaderSource.MaxPointLights + 1];
+    private readonly LitProgram? unlitProgram;
     private readonly Vector4[] pointData = new Vector4[LitShaderSource.MaxPointLights];
     private readonly Vector3[] pointColourData = new Vector3[LitShaderSource.MaxPointLights];
+    private LitProgram? sceneProgram;
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        Lit = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
-        sunDirection = Location("sunDirection");
-        sunColor = Location("sunColor");
-        ambientColor = Location("ambientColor");
-        pointCount = Location("pointCount");
-        pointLights = Location("pointLights");
-        pointColors = Location("pointColors");
-        viewPosition = Location("viewPosition");
-        fogColor = Location("fogColor");
-        fogRange = Location("fogRange");
-        lighting = Location("lighting");
-        additive = Location("additive");
+        Lit = true;
+        for (var n = 0; n < litPrograms.Length && Lit; n++)
+        {
+            litPrograms[n] = new LitProgram(LitShaderSource.VertexFor(n, lit: true));
+            Lit = litPrograms[n].Compiled;
+        }
+        if (Lit)
+        {
+            unlitProgram = new LitProgram(LitShaderSource.VertexFor(0, lit: false));
+            Lit = unlitProgram.Compiled;
+        }
+        if (!Lit) Unload();
     }
-
-    public Shader Shader { get; }
 
     /// <summary>False when the world shader failed and the unlit fallback is in use.</summary>
-    public bool Lit { get; }
+    public bool Lit { get; private set; }
 
-    private int Location(string name) => Lit ? Raylib.GetShaderLocation(Shader, name) : -1;
-
-    public void SetScene(FrameLights lights, Vector3 glViewPosition, Vector3 fog, Vector2 fogStartEnd)
+    /// <summary>
+    /// Sets the sun, the ambient light, the fog and the point lights that can show for a camera at
+    /// <paramref name="eye"/> (world space; <paramref name="glViewPosition"/> is the same point in GL space).
+    /// </summary>
+    public void SetScene(FrameLights lights, Vector3 eye, Vector3 glViewPosition, Vector3 fog, Vector2 fogStartEnd)
     {
         if (!Lit) return;
-        Raylib.SetShaderValue(Shader, sunDirection, lights.SunDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, sunColor, lights.SunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientColor, lights.Ambient, ShaderUniformDataType.Vec3);
-        var count = lights.CopyPoints(pointData, pointColourData);
-        Raylib.SetShaderValue(Shader, pointCount, count, ShaderUniformDataType.Int);
-        if (count > 0)
-        {
-            Raylib.SetShaderValueV(Shader, pointLights, pointData, ShaderUniformDataType.Vec4, count);
-            Raylib.SetShaderValueV(Shader, pointColors, pointColourData, ShaderUniformDataType.Vec3, count);
-        }
-        Raylib.SetShaderValue(Shader, viewPosition, glViewPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogColor, fog, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogRange, fogStartEnd, ShaderUniformDataType.Vec2);
+        // Past the fog's end a vertex shows only fog, so a light whose reach lies wholly beyond it changes nothing.
+        var count = lights.CopyPoints(eye, MathF.Max(fogStartEnd.X, fogStartEnd.Y) + 1f, pointData, pointColourData);
+        sceneProgram = litPrograms[count];
+        sceneProgram.SetScene(lights, glViewPosition, fog, fogStartEnd);
+        sceneProgram.SetPoints(pointData, pointColourData, count);
+        unlitProgram!.SetScene(lights, glViewPosition, fog, fogStartEnd);
     }
 
-    /// <summary>Lit or unlit, and glowing (added onto what is behind) or not, for the draws that follow.</summary>
-    public void SetMode(bool lit, bool glow)
+    /// <summary>
+    /// Makes the material draw lit or unlit, and glowing (added onto what is behind) or not, for the draws that
+    /// follow; call after <see cref="SetScene"/>.
+    /// </summary>
+    public void Apply(ref Material material, bool lit, bool glow)
     {
-        if (!Lit) return;
-        Raylib.SetShaderValue(Shader, lighting, lit ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, additive, glow ? 1f : 0f, ShaderUniformDataType.Float);
+        if (!Lit || sceneProgram is null) return;
+        var program = lit ? sceneProgram : unlitProgram!;
+        program.SetGlow(glow);
+        material.Shader = program.Shader;
     }
 
     public void Unload()
     {
-        if (Lit) Raylib.UnloadShader(Shader);
+        foreach (var program in litPrograms) program?.Unload();
+        unlitProgram?.Unload();
+        Array.Clear(litPrograms);
+        sceneProgram = null;
     }
 }

@@ -15,7 +15,7 @@ internal sealed partial class SceneRenderer
         Begin3D(camera, eye, GlSpace.Point(t.Forward), GlSpace.Point(t.Up));
         var fog = sky?.FogColor ?? Sky.DefaultHorizon;
         var fogRange = sky is null ? new Vector2(60f, 900f) : new Vector2(sky.FogStart, sky.FogEnd);
-        shader.SetScene(lights, eye, new Vector3(fog.R, fog.G, fog.B), fogRange);
+        shader.SetScene(lights, t.Position, eye, new Vector3(fog.R, fog.G, fog.B), fogRange);
         DrawOpaque();
         DrawEffects(GlSpace.Point(t.Right), GlSpace.Point(t.Up), eye);
         End3D();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Stormwing.Engine.Rendering;
 
@@ -33,28 +34,59 @@ internal sealed partial class SceneRenderer
 
     /// <summary>
     /// Puts a small mesh's vertices, placed in GL space, into the batch: the per-object work of a draw call, done on
-    /// the CPU. They are placed once and kept while the object stands still, so a still object costs a copy.
+    /// the CPU. A moving object is placed straight into the batch; one seen standing still is placed once into
+    /// arrays of its own and copied from them while it stays so.
     /// </summary>
     private void AddToBatch(VertexBatch batch, GpuMesh gpu, MeshRenderer renderer, Vector3 position, Quaternion rotation, Vector3 scale)
     {
         var source = gpu.Indices!;
         var n = gpu.Positions.Length;
         batch.Reserve(n, source.Length, material);
-        var placed = Placed(renderer);
         var pose = renderer.Transform.PoseStamp;
         var tint = renderer.Tint;
-        if (!placed.Fits(gpu, pose, tint))
+        ref var placement = ref CollectionsMarshal.GetValueRefOrAddDefault(placements, renderer, out var seen);
+        if (!seen || placement.PoseStamp != pose)
         {
-            Place(placed, gpu, position, rotation, scale, tint);
-            placed.Source = gpu;
-            placed.SourceVersion = gpu.Version;
-            placed.PoseStamp = pose;
-            placed.Tint = tint;
+            placement.PoseStamp = pose;
+            placement.StillFrames = 0;
         }
+        else if (placement.LastUsedFrame != frameNumber)
+        {
+            placement.StillFrames++;
+        }
+        placement.LastUsedFrame = frameNumber;
+        var still = placement.StillFrames >= KeepAfterStillFrames;
         batch.Take(n, source.Length, out var first, out var outP, out var outN, out var outC, out var outI);
-        placed.Positions.CopyTo(outP);
-        placed.Normals.CopyTo(outN);
-        placed.Colours.CopyTo(outC);
+        if (still)
+        {
+            if (placement.Kept is { } small && small.Room < n)
+            {
+                // The renderer was given a bigger mesh.
+                placedPool.Give(small);
+                placement.Kept = null;
+            }
+            var kept = placement.Kept ??= placedPool.Take(n);
+            if (!kept.Fits(gpu, pose, tint))
+            {
+                Place(kept.Positions, kept.Normals, kept.Colours, gpu, position, rotation, scale, tint);
+                kept.Source = gpu;
+                kept.SourceVersion = gpu.Version;
+                kept.PoseStamp = pose;
+                kept.Tint = tint;
+            }
+            kept.Positions.AsSpan(0, n).CopyTo(outP);
+            kept.Normals.AsSpan(0, n).CopyTo(outN);
+            kept.Colours.AsSpan(0, n).CopyTo(outC);
+        }
+        else
+        {
+            if (placement.Kept is { } kept)
+            {
+                placedPool.Give(kept);
+                placement.Kept = null;
+            }
+            Place(outP, outN, outC, gpu, position, rotation, scale, tint);
+        }
         // A mirroring scale turns triangles round once more; swapping two corners turns them back.
         var mirrored = scale.X * scale.Y * scale.Z < 0f;
         var b = mirrored ? 2 : 1;
@@ -67,17 +99,10 @@ internal sealed partial class SceneRenderer
         }
     }
 
-    private PlacedMesh Placed(MeshRenderer renderer)
-    {
-        if (!placedMeshes.TryGetValue(renderer, out var placed)) placedMeshes[renderer] = placed = new PlacedMesh();
-        placed.LastUsedFrame = frameNumber;
-        return placed;
-    }
-
-    private static void Place(PlacedMesh placed, GpuMesh gpu, Vector3 position, Quaternion rotation, Vector3 scale, Engine.Maths.Color tint)
+    private static void Place(Span<Vector3> outP, Span<Vector3> outN, Span<uint> outC, GpuMesh gpu, Vector3 position, Quaternion rotation, Vector3 scale,
+        Engine.Maths.Color tint)
     {
         var n = gpu.Positions.Length;
-        placed.Resize(n);
         var model = GlSpace.Model(position, rotation, scale);
         var uniform = MathF.Abs(scale.X - scale.Y) < 1e-5f && MathF.Abs(scale.Y - scale.Z) < 1e-5f;
         var normalMatrix = uniform
@@ -88,9 +113,6 @@ internal sealed partial class SceneRenderer
         var positions = gpu.Positions;
         var normals = gpu.Normals;
         var packed = gpu.Packed;
-        var outP = placed.Positions;
-        var outN = placed.Normals;
-        var outC = placed.Colours;
         for (var i = 0; i < n; i++)
         {
             outP[i] = Vector3.Transform(positions[i], model);
@@ -100,17 +122,20 @@ internal sealed partial class SceneRenderer
         }
     }
 
-    /// <summary>Forgets the placed vertices of renderers that have not been drawn for a while (gone, hidden or far).</summary>
+    /// <summary>Forgets the renderers that have not been drawn for a while (gone, hidden or far), keeping their arrays for others.</summary>
     private void ForgetUnusedPlacements()
     {
         frameNumber++;
         if (frameNumber % PlacementSweepFrames != 0) return;
         stalePlacements.Clear();
-        foreach (var (renderer, placed) in placedMeshes)
+        foreach (var (renderer, placement) in placements)
         {
-            if (frameNumber - placed.LastUsedFrame > PlacementSweepFrames) stalePlacements.Add(renderer);
+            if (frameNumber - placement.LastUsedFrame > PlacementSweepFrames) stalePlacements.Add(renderer);
         }
-        foreach (var renderer in stalePlacements) placedMeshes.Remove(renderer);
+        foreach (var renderer in stalePlacements)
+        {
+            if (placements.Remove(renderer, out var placement) && placement.Kept is { } kept) placedPool.Give(kept);
+        }
     }
 
     private static uint Tinted(uint c, uint r, uint g, uint b, uint a) =>
@@ -129,7 +154,7 @@ internal sealed partial class SceneRenderer
     {
         var mirrored = scale.X * scale.Y * scale.Z < 0f;
         if (mirrored) Rlgl.SetCullFace(1);
-        shader.SetMode(!renderer.Unlit, glow: false);
+        shader.Apply(ref material, !renderer.Unlit, glow: false);
         unsafe
         {
             material.Maps[0].Color = Rgba.From(renderer.Tint);

@@ -14,15 +14,23 @@ internal sealed partial class SceneRenderer
     /// <summary>Indices per batch draw; the 16-bit vertex limit usually comes first.</summary>
     private const int BatchIndices = 192 * 1024;
 
-    private readonly List<Camera> cameras = [];
-    private readonly List<MeshRenderer> renderers = [];
-    private readonly List<ParticleSystem> particleSystems = [];
-    private readonly List<Trail> trails = [];
+    // Room for a busy battle from the start: growing these in the middle of one would allocate in its frames.
+    private const int ExpectedRenderers = 1024;
+
+    private readonly List<Camera> cameras = new(8);
+    private readonly List<MeshRenderer> renderers = new(ExpectedRenderers);
+    private readonly List<ParticleSystem> particleSystems = new(256);
+    private readonly List<Trail> trails = new(256);
     private readonly FrameLights lights = new();
     private readonly GpuMeshCache meshes = new();
-    private readonly Dictionary<MeshRenderer, PlacedMesh> placedMeshes = [];
-    private readonly List<MeshRenderer> stalePlacements = [];
+    private readonly Dictionary<MeshRenderer, Placement> placements = new(ExpectedRenderers);
+    private readonly PlacedMeshPool placedPool = new();
+    private readonly List<MeshRenderer> stalePlacements = new(ExpectedRenderers);
     private const int PlacementSweepFrames = 120;
+
+    // Frames an object must stand still before its placed vertices are kept. Physics moves things at its own
+    // rate, so a flying jet skips a frame now and then; keeping it for that frame would only cost a copy.
+    private const int KeepAfterStillFrames = 8;
     private int frameNumber;
     private LitShader shader = null!;
     private Material material;
@@ -39,7 +47,6 @@ internal sealed partial class SceneRenderer
     {
         shader = new LitShader();
         material = Raylib.LoadMaterialDefault();
-        if (shader.Lit) material.Shader = shader.Shader;
         litBatch = new VertexBatch(BatchIndices, shader, lit: true, glow: false);
         unlitBatch = new VertexBatch(BatchIndices, shader, lit: false, glow: false);
         blendBatch = new VertexBatch(BatchIndices / 2, shader, lit: false, glow: false);

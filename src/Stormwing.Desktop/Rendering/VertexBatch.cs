@@ -103,7 +103,7 @@ internal sealed unsafe class VertexBatch
         Raylib.UpdateMeshBuffer(mesh, 6, indices, indexCount * sizeof(ushort), 0);
         mesh.VertexCount = VertexCount;
         mesh.TriangleCount = indexCount / 3;
-        shader.SetMode(lit, glow);
+        shader.Apply(ref material, lit, glow);
         material.Maps[0].Color = Raylib_cs.Color.White;
         Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
         VertexCount = 0;

@@ -29,11 +29,14 @@ internal sealed unsafe class UiFonts
 
     private readonly HashSet<int> latinPoints = [];
     private readonly HashSet<int> cjkPoints = [];
-    private readonly HashSet<string> scanned = new(StringComparer.Ordinal);
+    // Both sets are made at the size they are cleared at, so that a HUD writing new strings every frame never
+    // makes them grow: clearing keeps the room.
+    private const int ScannedLimit = 4096;
+    private readonly HashSet<string> scanned = new(ScannedLimit + 1, StringComparer.Ordinal);
 
     // The very string objects noted before: a label noted every frame is the same object frame after frame, and
     // finding it by reference costs no hashing of its text.
-    private readonly HashSet<string> scannedObjects = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<string> scannedObjects = new(ScannedLimit + 1, ReferenceEqualityComparer.Instance);
     private readonly string? latinPath = FirstExisting(LatinPaths);
     private readonly string? boldPath = FirstExisting(BoldPaths);
     private readonly string? cjkPath = FirstExisting(CjkPaths);
@@ -57,10 +60,10 @@ internal sealed unsafe class UiFonts
     public void Note(string text)
     {
         if (text.Length == 0 || scannedObjects.Contains(text)) return;
-        if (scannedObjects.Count > 4096) scannedObjects.Clear();
+        if (scannedObjects.Count >= ScannedLimit) scannedObjects.Clear();
         scannedObjects.Add(text);
         if (scanned.Contains(text)) return;
-        if (scanned.Count > 4096) scanned.Clear();
+        if (scanned.Count >= ScannedLimit) scanned.Clear();
         scanned.Add(text);
         foreach (var rune in text.EnumerateRunes())
         {

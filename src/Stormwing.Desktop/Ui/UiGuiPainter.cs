@@ -8,16 +8,19 @@ internal sealed class UiGuiPainter(UiTextures textures, UiFonts fonts, UiTextLay
 {
     public void Note(IReadOnlyList<GuiCommand> commands)
     {
-        foreach (var c in commands)
+        // By index: a foreach over the interface would box the list's enumerator, a copy of a command and all, every frame.
+        for (var i = 0; i < commands.Count; i++)
         {
+            var c = commands[i];
             if (c.Kind == GuiCommandKind.Label && c.Text is not null) fonts.Note(c.Text);
         }
     }
 
     public void Draw(IReadOnlyList<GuiCommand> commands)
     {
-        foreach (var c in commands)
+        for (var i = 0; i < commands.Count; i++)
         {
+            var c = commands[i];
             if (c.Kind == GuiCommandKind.Texture) DrawTexture(c);
             else if (c.Text is not null) DrawLabel(c);
         }

@@ -48,21 +48,21 @@ internal sealed class GameLoop(Runtime runtime, DesktopApplicationHost host, Lau
         var capture = options.Screenshot;
         var limit = capture is not null || run.Stats is not null ? options.Frames : int.MaxValue;
         var clock = new Stopwatch();
-        var allocatedAtStart = 0L;
+        var allocations = new FrameAllocations();
         for (var frame = 1; ; frame++)
         {
             if (Raylib.WindowShouldClose() || host.QuitRequested) return 0;
-            if (frame == run.WarmupFrames + 1)
-            {
-                clock.Start();
-                allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-            }
+            if (frame == run.WarmupFrames + 1) clock.Start();
+            var measured = run.Stats is not null && frame > run.WarmupFrames;
+            if (measured) allocations.BeginFrame();
             window.Update();
             input.Poll(runtime);
             overlays.Update(runtime, Raylib.IsWindowFocused(), Raylib.IsKeyPressed(KeyboardKey.F1), Raylib.IsKeyPressed(KeyboardKey.F3));
             runtime.ScreenWidth = Raylib.GetScreenWidth();
             runtime.ScreenHeight = Raylib.GetScreenHeight();
+            if (measured) allocations.BeginTick();
             runtime.Tick(capture is not null ? ScreenshotFrameTime : run.FixedFrameTime ?? Raylib.GetFrameTime());
+            if (measured) allocations.EndTick();
             audio.Update(runtime);
             var renderStart = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
@@ -71,18 +71,21 @@ internal sealed class GameLoop(Runtime runtime, DesktopApplicationHost host, Lau
             overlays.Record(runtime, Raylib.GetFrameTime(), Stopwatch.GetElapsedTime(renderStart).TotalSeconds, scene.DrawCalls);
             var saved = frame >= limit && capture is not null ? Screenshot.Save(capture, runtime.Log) : (bool?)null;
             Raylib.EndDrawing();
+            if (measured) allocations.EndFrame();
             if (frame < limit) continue;
-            Report(clock, frame, GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart);
+            Report(clock, frame, allocations);
             return saved == false ? 1 : 0;
         }
     }
 
-    private void Report(Stopwatch clock, int frames, long allocated)
+    private void Report(Stopwatch clock, int frames, FrameAllocations allocations)
     {
         if (run.Stats is not { } stats) return;
         stats.Frames = Math.Max(0, frames - run.WarmupFrames);
         stats.Seconds = clock.Elapsed.TotalSeconds;
         stats.DrawCalls = scene.DrawCalls;
-        stats.AllocatedBytes = allocated;
+        stats.AllocatedBytes = allocations.Total;
+        stats.GameAllocatedBytes = allocations.Game;
+        stats.WindowAllocatingFrames = allocations.WindowAllocatingFrames;
     }
 }

@@ -18,7 +18,7 @@ public sealed class AudioSystem
     private AudioSystem(Runtime runtime) => this.runtime = runtime;
 
     /// <summary>The audio of a runtime, made on first use.</summary>
-    public static AudioSystem Of(Runtime runtime) => runtime.Services.GetOrAdd(() => new AudioSystem(runtime));
+    public static AudioSystem Of(Runtime runtime) => runtime.Services.GetOrAdd(runtime, static r => new AudioSystem(r));
 
     public IReadOnlyList<AudioCall> Calls => calls;
 

@@ -30,7 +30,7 @@ public sealed class HostBridge : IHostReplies
         get
         {
             var runtime = Runtime.Current;
-            return runtime.Services.GetOrAdd(() => new HostBridge(runtime, null));
+            return runtime.Services.GetOrAdd(runtime, static r => new HostBridge(r, null));
         }
     }
 

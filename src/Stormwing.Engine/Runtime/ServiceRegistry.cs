@@ -16,4 +16,16 @@ public sealed class ServiceRegistry
         services[typeof(T)] = made;
         return made;
     }
+
+    /// <summary>
+    /// As <see cref="GetOrAdd{T}(Func{T})"/>, with what the maker needs passed in: a static maker then allocates
+    /// nothing on the calls that find the service, where a capturing lambda would be made anew on every call.
+    /// </summary>
+    public T GetOrAdd<T, TState>(TState state, Func<TState, T> create) where T : class
+    {
+        if (services.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = create(state);
+        services[typeof(T)] = made;
+        return made;
+    }
 }
