@@ -44,51 +44,15 @@ internal sealed partial class Autopilot
         trackedVelocity = velocity;
     }
 
-    private static Vector3 Ahead(Vector3 at, Vector3 velocity, Vector3 acceleration, float seconds) =>
-        at + velocity * seconds + acceleration * (0.5f * seconds * seconds);
-
     private Vector3 AccelerationOf(SceneObject enemy) => enemy == tracked ? trackedAcceleration : Vector3.Zero;
 
-    // Where a shell fired now meets the target: shells leave at their own speed along the barrel (the jet's speed
-    // is not added to them), so the time of flight is the distance to where the target will be, which in turn
-    // depends on the time. Three rounds settle it.
-    private Vector3 Intercept(SceneObject enemy, Vector3 muzzle, out float seconds)
-    {
-        var now = enemy.Transform.Position;
-        var velocity = enemy.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero;
-        var acceleration = AccelerationOf(enemy);
-        seconds = Vector3.Distance(now, muzzle) / ShellSpeed;
-        var at = now;
-        for (var i = 0; i < 3; i++)
-        {
-            at = Ahead(now, velocity, acceleration, seconds);
-            seconds = Vector3.Distance(at, muzzle) / ShellSpeed;
-        }
-        return at;
-    }
+    private Vector3 Intercept(SceneObject enemy, Vector3 muzzle, out float seconds) =>
+        ShellBallistics.Lead(muzzle, ShellSpeed, enemy.Transform.Position, enemy.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero,
+            AccelerationOf(enemy), out seconds);
 
-    // How close a shell fired along the nose now passes the target, following both over the shell's flight.
-    private float PredictedMiss(SceneObject enemy, Vector3 muzzle, Vector3 forward, out float seconds)
-    {
-        var shell = forward * ShellSpeed;
-        var now = enemy.Transform.Position;
-        var velocity = enemy.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero;
-        var acceleration = AccelerationOf(enemy);
-        var best = float.MaxValue;
-        seconds = 0f;
-        // The shell covers about seven metres a frame: stepping a hundredth of a second finds the closest pass
-        // to well under a metre.
-        for (var t = 0.02f; t <= LongestShellFlight; t += 0.01f)
-        {
-            var miss = Vector3.DistanceSquared(muzzle + shell * t, Ahead(now, velocity, acceleration, t));
-            if (miss < best)
-            {
-                best = miss;
-                seconds = t;
-            }
-        }
-        return MathF.Sqrt(best);
-    }
+    private float PredictedMiss(SceneObject enemy, Vector3 muzzle, Vector3 forward, out float seconds) =>
+        ShellBallistics.ClosestPass(muzzle, forward, ShellSpeed, enemy.Transform.Position, enemy.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero,
+            AccelerationOf(enemy), LongestShellFlight, out seconds);
 
     // Short bursts with the pipper on the target: a shell that misses is one fewer for the next level.
     private bool AirGunSolution(SceneObject enemy, Vector3 position, Vector3 forward)
