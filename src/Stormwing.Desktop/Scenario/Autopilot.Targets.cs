@@ -92,13 +92,14 @@ internal sealed partial class Autopilot
 
     // Missiles home by themselves: the nose goes onto the target with a little lead. Shells fly straight: the nose
     // goes where the target will be when they get there.
-    private static Vector3 AirAim(SceneObject jet, SceneObject enemy, Vector3 position)
+    private Vector3 AirAim(SceneObject jet, SceneObject enemy, Vector3 position)
     {
-        var seeker = CurrentWeapon(jet)?.Seeker == true;
-        var at = enemy.Transform.Position;
-        var velocity = enemy.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero;
-        var seconds = seeker ? 0.4f : Vector3.Distance(at, position) / ShellSpeed;
-        return at + velocity * seconds;
+        if (CurrentWeapon(jet)?.Seeker == true)
+        {
+            var velocity = enemy.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero;
+            return enemy.Transform.Position + velocity * 0.4f;
+        }
+        return Intercept(enemy, position, out _);
     }
 
     private void WatchHealth(SceneObject jet, float now)

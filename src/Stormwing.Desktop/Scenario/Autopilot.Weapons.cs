@@ -11,15 +11,11 @@ internal sealed partial class Autopilot
 {
     private const float ShellSpeed = 420f;
     private const float CannonRange = 550f;
-    private const float AirCannonRange = 380f;
     private const float MissRadius = 4f;
-    private const float AirMissRadius = 5f;
     private const float MissileMinimum = 60f;
-    private const float LaunchRange = 400f;
-    private const float LaunchCone = 0.8f;
     private const float SwitchPause = 0.4f;
 
-    private const float MissileSpacing = 1.2f;
+    private const float MissileSpacing = 0.5f;
     private const int MissileDamage = 50;
     private const float LaunchClearance = 40f;
 
@@ -92,13 +88,10 @@ internal sealed partial class Autopilot
         {
             // Only a lock on an aircraft is a shot: a missile fired without one flies on blind until its own seeker
             // wakes, by when a head-on target has passed it.
-            // One missile is given time to arrive before the next follows it at the same aircraft.
+            // A second missile follows the first at the same aircraft only when the first cannot finish it alone.
             if (weapon.LockedTarget is not { } locked || IsGroundTarget(locked)) return false;
-            var sight = locked.Transform.Position - position;
-            var reach = sight.Length();
-            if (reach < MissileMinimum || reach > LaunchRange || Vector3.Dot(forward, sight / reach) < LaunchCone) return false;
-            var toughness = locked.GetComponent<DamageManager>()?.HP ?? 0;
-            if (locked == lastShotAt && toughness <= MissileDamage && lastNow - lastShotTime < MissileSpacing) return false;
+            if (!GoodMissileShot(runtime, locked, position, forward)) return false;
+            if (locked == lastShotAt && lastNow - lastShotTime < MissileSpacing) return false;
             if (Crowded(runtime, position, forward)) return false;
             if (weapon.Ammo > 0 && !weapon.Reloading)
             {
@@ -108,14 +101,13 @@ internal sealed partial class Autopilot
             return true;
         }
         if (enemy is null) return false;
-        var ground = IsGroundTarget(enemy);
-        var aimAt = ground ? GroundAimPoint(enemy) : AirAim(jet, enemy, position);
-        var line = aimAt - position;
+        if (!IsGroundTarget(enemy)) return AirGunSolution(enemy, position, forward);
+        var line = GroundAimPoint(enemy) - position;
         var range = line.Length();
         if (range < 1e-3f) return false;
         var cosine = Vector3.Dot(forward, line / range);
         // Shells go where the nose points: fire when the line of the nose passes close enough to hit.
         var miss = range * MathF.Sqrt(MathF.Max(0f, 1f - cosine * cosine));
-        return cosine > 0f && range < (ground ? CannonRange : AirCannonRange) && miss < (ground ? MissRadius : AirMissRadius);
+        return cosine > 0f && range < CannonRange && miss < MissRadius;
     }
 }

@@ -30,6 +30,9 @@ internal sealed partial class Autopilot
     private const float CeilingHeight = 420f;
     private const float SafeHeight = 45f;
     private const float LookAheadSeconds = 3f;
+    // About six degrees: inside it the nose is on the aim and what is left is a steady offset worth holding stick for.
+    private const float IntegralWindow = 0.1f;
+    private const float IntegralFade = 2f;
 
     private readonly List<SceneObject> found = [];
     private readonly List<SceneObject> enemies = [];
@@ -64,6 +67,8 @@ internal sealed partial class Autopilot
         WatchHealth(jet, now);
         ChooseTarget(runtime, jet, position, forward);
         var enemy = Target;
+        var dt = MathF.Max(runtime.Time.UnscaledDelta, 1e-3f);
+        TrackTarget(enemy, dt);
         var ground = enemy is not null && IsGroundTarget(enemy);
         ChooseWeapon(runtime, jet, enemy, ground);
 
@@ -110,18 +115,31 @@ internal sealed partial class Autopilot
         // held stick: the integral supplies it.
         // The stick acts through a lag of about a second (roll, pitch and turn rates ease toward it), so the
         // command is damped by how fast the error is already closing.
-        var dt = MathF.Max(runtime.Time.UnscaledDelta, 1e-3f);
         var error = new Vector2(yawError, -pitchError);
         var rate = hadError ? (error - lastError) / dt : Vector2.Zero;
         rate = Vector2.Clamp(rate, -new Vector2(3f), new Vector2(3f));
         lastError = error;
         hadError = true;
-        integral = Vector2.Clamp(integral + error * dt, -new Vector2(IntegralLimit), new Vector2(IntegralLimit));
+        // Only a small, steady error is integrated: summed through a long turn, the integral would hold the stick
+        // over for seconds after the nose arrives and swing it past the aim.
+        // A strafing run's slope, on the other hand, is a long steady error that wants a held stick.
+        var dogfight = enemy is not null && !ground && heal is null && !Climbing;
+        integral = Vector2.Clamp(dogfight ? Settle(integral, error, dt) : integral + error * dt, -new Vector2(IntegralLimit), new Vector2(IntegralLimit));
         var command = error * StickGain + rate * DampingGain + integral * IntegralGain;
         var stick = Vector2.Clamp(command, -Vector2.One, Vector2.One);
         var fireNow = !Climbing && heal is null && Trigger(runtime, jet, enemy, position, forward);
         Steer(input, stick, fireNow);
     }
+
+    // Per axis: a small error adds up; a large one lets the sum fade within about half a second.
+    private static Vector2 Settle(Vector2 integral, Vector2 error, float dt)
+    {
+        var fade = MathF.Min(1f, dt * IntegralFade);
+        return new Vector2(Settle(integral.X, error.X, fade, dt), Settle(integral.Y, error.Y, fade, dt));
+    }
+
+    private static float Settle(float sum, float error, float fade, float dt) =>
+        MathF.Abs(error) < IntegralWindow ? sum + error * dt : sum * (1f - fade);
 
     private static void Steer(InputState input, Vector2 stick, bool fire)
     {

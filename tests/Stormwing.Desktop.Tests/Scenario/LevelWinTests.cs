@@ -11,11 +11,7 @@ namespace Stormwing.Desktop.Tests.Scenario;
 [Collection(PlaySceneCollection.Name)]
 public sealed class LevelWinTests
 {
-    // The autopilot does not yet win this level: with its missiles spent, its cannon cannot finish the last jet, and
-    // the ground targets wait behind it. It joins once the level (or the autopilot's gunnery) is reworked.
-    private static readonly int[] NotYetWon = [23];
-
-    public static TheoryData<int> Levels => [.. Enumerable.Range(1, LevelTable.Count).Except(NotYetWon)];
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, LevelTable.Count)];
 
     [Theory]
     [MemberData(nameof(Levels))]
