@@ -28,8 +28,22 @@ public abstract class Component
     internal SlotList<Component, World.TypeSlot>[]? typeLists;
     internal Messages.MessageTable? messageTable;
 
-    public SceneObject SceneObject { get; internal set; } = null!;
-    public Transform Transform => SceneObject.Transform;
+    private SceneObject sceneObject = null!;
+
+    // Kept beside the object: the physics and flight loops reach a component's transform for every body each step.
+    private Transform? transform;
+
+    public SceneObject SceneObject
+    {
+        get => sceneObject;
+        internal set
+        {
+            sceneObject = value;
+            transform = value?.Transform;
+        }
+    }
+
+    public Transform Transform => transform ?? SceneObject.Transform;
     public string Name => SceneObject.Name;
     public string Tag => SceneObject.Tag;
     public ComponentStage Stage => stage;

@@ -26,7 +26,8 @@ public sealed partial class PhysicsWorld
             var velocity = (body.Velocity + linear * dt) * MathF.Max(0f, 1f - body.Drag * dt);
             body.Velocity = velocity;
             var delta = velocity * dt;
-            if (delta.LengthSquared() > body.innerRadius * body.innerRadius) delta = Sweep(body, delta, dt);
+            var inner = InnerRadius(body);
+            if (delta.LengthSquared() > inner * inner) delta = Sweep(body, delta, dt);
             t.Position += delta;
             if (body.FreezeRotation)
             {
