@@ -14,11 +14,15 @@ public sealed partial class World
     private readonly RecentByReference<string, SlotList<SceneObject, NameSlot>> recentNames = new();
     private readonly RecentByReference<Type, TypeEntry> recentTypes = new();
 
-    /// <summary>What the world keeps for one component type: the index lists it joins and the callbacks it takes.</summary>
-    private sealed class TypeEntry(SlotList<Component, TypeSlot>[] lists, Callbacks callbacks)
+    /// <summary>
+    /// What the world keeps for one component type: the index lists it joins, the callbacks it takes and the
+    /// lifecycle methods it leaves empty.
+    /// </summary>
+    private sealed class TypeEntry(SlotList<Component, TypeSlot>[] lists, Callbacks callbacks, Lifecycle emptyLifecycle)
     {
         public readonly SlotList<Component, TypeSlot>[] Lists = lists;
         public readonly Callbacks Callbacks = callbacks;
+        public readonly Lifecycle EmptyLifecycle = emptyLifecycle;
     }
 
     internal void Renamed(SceneObject obj)
@@ -104,7 +108,7 @@ public sealed partial class World
                 if (!byType.TryGetValue(keys[i], out var list)) byType[keys[i]] = list = new();
                 lists[i] = list;
             }
-            typeEntries[type] = entry = new TypeEntry(lists, CallbackTable.Of(type));
+            typeEntries[type] = entry = new TypeEntry(lists, CallbackTable.Of(type), LifecycleTable.EmptyOf(type));
         }
         recentTypes.Remember(type, entry);
         return entry;

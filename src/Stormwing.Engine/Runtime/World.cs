@@ -200,7 +200,7 @@ public sealed partial class World
             if (c.stage == ComponentStage.New)
             {
                 c.stage = ComponentStage.Created;
-                c.Guard(static x => x.Created(), "Created");
+                c.RunCreated();
             }
             if (!obj.activeInHierarchy) return;
             RefreshLive(c);
@@ -226,12 +226,12 @@ public sealed partial class World
         StructureVersion++;
         if (desired)
         {
-            c.Guard(static x => x.OnEnabled(), "OnEnabled");
+            c.RunOnEnabled();
             if (!c.started && c is Behaviour b) pendingStart.Add(b);
         }
         else
         {
-            c.Guard(static x => x.OnDisabled(), "OnDisabled");
+            c.RunOnDisabled();
         }
     }
 
@@ -240,6 +240,7 @@ public sealed partial class World
         c.creationOrder = nextOrder++;
         var type = TypeEntryOf(c.GetType());
         c.typeLists = type.Lists;
+        c.emptyLifecycle = type.EmptyLifecycle;
         if (c is Behaviour b)
         {
             var callbacks = b.callbacks = type.Callbacks;
@@ -260,7 +261,7 @@ public sealed partial class World
         if (!c.IsAlive || c.stage != ComponentStage.New || !c.SceneObject.activeInHierarchy) return;
         TypeIndexAdd(c);
         c.stage = ComponentStage.Created;
-        c.Guard(static x => x.Created(), "Created");
+        c.RunCreated();
         if (c.SceneObject.activeInHierarchy) RefreshLive(c);
     }
 
@@ -409,7 +410,7 @@ public sealed partial class World
         if (c.live)
         {
             c.live = false;
-            c.Guard(static x => x.OnDisabled(), "OnDisabled");
+            c.RunOnDisabled();
         }
         TypeIndexRemove(c);
         c.stage = ComponentStage.Destroyed;
@@ -418,7 +419,7 @@ public sealed partial class World
             runtime.Scheduler.StopAll(b);
             ForgetStart(b);
         }
-        if (wasCreated) c.Guard(static x => x.Destroyed(), "Destroyed");
+        if (wasCreated) c.RunDestroyed();
         if (c is not Behaviour behaviour) return;
         var callbacks = behaviour.callbacks;
         if ((callbacks & Callbacks.Update) != 0) Updates.Remove(behaviour);

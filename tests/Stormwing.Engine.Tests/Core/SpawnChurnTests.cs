@@ -136,4 +136,36 @@ public class SpawnChurnTests
         Assert.False(newest.IsAlive);
         Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
     }
+
+    private class Counted : Component
+    {
+        public readonly List<string> Calls = [];
+
+        protected internal override void Created() => Calls.Add("Created");
+
+        protected internal override void OnEnabled() => Calls.Add("OnEnabled");
+
+        protected internal override void OnDisabled() => Calls.Add("OnDisabled");
+
+        protected internal override void Destroyed() => Calls.Add("Destroyed");
+    }
+
+    // Inherits every override without one of its own; the engine skips only the lifecycle methods nobody overrides.
+    private sealed class CountedPart : Counted;
+
+    [Fact]
+    public void Lifecycle_methods_inherited_from_a_base_still_run()
+    {
+        var runtime = new Runtime();
+        var part = new SceneObject("Part").AddComponent<CountedPart>();
+        var plain = part.SceneObject.AddComponent<Probe>();
+
+        part.SceneObject.SetActive(false);
+        part.SceneObject.SetActive(true);
+        part.SceneObject.DestroyNow();
+
+        Assert.Equal(["Created", "OnEnabled", "OnDisabled", "OnEnabled", "OnDisabled", "Destroyed"], part.Calls);
+        Assert.False(plain.IsAlive);
+        Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
+    }
 }
