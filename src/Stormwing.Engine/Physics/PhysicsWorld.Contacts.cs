@@ -26,7 +26,9 @@ public sealed partial class PhysicsWorld
         // never touches scenery. Sorted, the pairs come in the order a query per moving shape would give them: by the
         // lower slot, then by the other.
         pairKeys.Clear();
-        tree.OverlappingPairs(ContactMargin, pairKeys);
+        nearKeys.Clear();
+        tree.OverlappingPairs(ContactMargin, NeighbourMargin, pairKeys, nearKeys);
+        TakeNeighbours();
         var margin = new Vector3(ContactMargin);
         for (var m = 0; m < movers.Count; m++)
         {
