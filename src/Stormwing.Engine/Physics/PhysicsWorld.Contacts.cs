@@ -26,9 +26,16 @@ public sealed partial class PhysicsWorld
         // never touches scenery. Sorted, the pairs come in the order a query per moving shape would give them: by the
         // lower slot, then by the other.
         pairKeys.Clear();
-        nearKeys.Clear();
-        tree.OverlappingPairs(ContactMargin, NeighbourMargin, pairKeys, nearKeys);
-        TakeNeighbours();
+        if (WantNeighbours())
+        {
+            nearKeys.Clear();
+            tree.OverlappingPairs(ContactMargin, NeighbourMargin, pairKeys, nearKeys);
+            TakeNeighbours();
+        }
+        else
+        {
+            tree.OverlappingPairs(ContactMargin, pairKeys);
+        }
         var margin = new Vector3(ContactMargin);
         for (var m = 0; m < movers.Count; m++)
         {

@@ -19,8 +19,24 @@ public sealed partial class PhysicsWorld
     private int[] neighbours = new int[64];
     private int neighboursSync = -1;
 
+    // Noting neighbours costs the contact search a wider walk, which only pays while sweeps use them: it goes on
+    // while they do, and is tried again now and then while they do not.
+    private const int StepsBetweenTries = 16;
+    private int neighbourUses;
+    private int stepsWithoutNeighbours;
+
     /// <summary>Every sweep walks the whole tree, as before neighbours were kept: lets a test hold the two ways side by side.</summary>
     internal bool WalkEverySweep { get; set; }
+
+    /// <summary>Whether this step's contact search should note neighbours for the next step's sweeps.</summary>
+    private bool WantNeighbours()
+    {
+        var want = neighbourUses > 0 || ++stepsWithoutNeighbours >= StepsBetweenTries;
+        neighbourUses = 0;
+        if (want) stepsWithoutNeighbours = 0;
+        else neighboursSync = -1;
+        return want;
+    }
 
     /// <summary>Files each near pair under both its shapes: the run of slot i is [start[i], start[i + 1]).</summary>
     private void TakeNeighbours()
@@ -63,6 +79,7 @@ public sealed partial class PhysicsWorld
         var from = own.Min - slack;
         var to = own.Max + slack;
         if (!(min.X >= from.X && min.Y >= from.Y && min.Z >= from.Z && max.X <= to.X && max.Y <= to.Y && max.Z <= to.Z)) return false;
+        neighbourUses++;
         if (Geometry.Overlaps(own.Min, own.Max, min, max)) into.Add(slot);
         for (var k = neighbourStart[slot]; k < neighbourStart[slot + 1]; k++)
         {

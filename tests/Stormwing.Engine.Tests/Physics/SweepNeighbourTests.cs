@@ -32,6 +32,15 @@ public class SweepNeighbourTests
         return bodies;
     }
 
+    private static void Gather(List<Rigidbody> bodies, float spread, float speed)
+    {
+        foreach (var body in bodies)
+        {
+            if (body.IsKinematic || body.Position.Length() < spread) continue;
+            body.Velocity = -Vector3.Normalize(body.Position) * speed;
+        }
+    }
+
     // Speeds from a little above the thinnest radius a step to beyond the slack, where every sweep walks the tree.
     [Theory]
     [InlineData(31, 40, 4f, 30f)]
@@ -46,8 +55,11 @@ public class SweepNeighbourTests
         var slow = Crowd(walked, seed, count, spread, speed);
         walked.World.WalkEverySweep = true;
 
-        for (var step = 0; step < 120; step++)
+        for (var step = 0; step < 300; step++)
         {
+            // Whatever strays from the crowd turns back into it, so that the bodies stay close for the whole run.
+            Gather(fast, spread, speed);
+            Gather(slow, spread, speed);
             noted.Steps(1);
             walked.Steps(1);
             for (var i = 0; i < count; i++)
