@@ -28,7 +28,7 @@ internal static class ReportSections
                 ["FrameWithPreferenceFile"] = NoAllocation,
             }),
         new(typeof(SpawnBenchmarks), "Spawning and removing",
-            "A five-object jet template (two behaviours and five plain components) spawned and removed a hundred times, then one frame, among 100 or 10,000 other live objects; and the same jet switched off and on again, as a pool does. Index entries know their slot, so leaving an index is one write; the allocation is the objects' own (scene objects, transforms, components and their lists: nothing else shows in an allocation sample).",
+            "A five-object jet template (one behaviour and five plain components) spawned and removed a hundred times, then one frame, among 100 or 10,000 other live objects; and the same jet switched off and on again, as a pool does. Index entries know their slot, so leaving an index is one write, and an index gives back the slots emptied at its end at once, so a spawn removed again never costs a squeeze of the live entries; each type's index lists, callbacks and empty lifecycle methods are found once, by reference. The allocation is the objects' own (scene objects, transforms, components and their lists; a transform without children shares one empty list): nothing else shows in an allocation sample.",
             new Dictionary<string, string>
             {
                 ["SpawnAndRemove"] = "≤ 1 µs a pair, the same at 100 and 10,000 live objects (within 1.5×), nothing beyond the objects",
@@ -46,7 +46,7 @@ internal static class ReportSections
             "One step of 100 moving bodies among 1,000 to 20,000 static colliders at a constant density. Scenery keeps its shapes and its own tree until it moves or changes; the moving shapes have a tree of their own, refitted between builds.",
             new Dictionary<string, string> { ["Step100BodiesAmongStatics(Statics=5000)"] = "≤ 0.3 ms" }),
         new(typeof(JetSwarmBenchmarks), "Physics and flight: jets on autopilot",
-            "A whole headless frame with 1,000 or 4,000 jets (rigid body, capsule, the flight model on autopilot, three child parts) over terrain, each chasing a waypoint round a circuit.",
+            "A whole headless frame with 1,000 or 4,000 jets (rigid body, capsule, the flight model on autopilot, three child parts) over terrain, each chasing a waypoint round a circuit. The jets are fast enough to be swept every step. The moving shapes find their contacts with each other in one walk of their tree against itself, which also notes the shapes near each; a sweep that stays near where its body stood tests only those instead of walking the tree, and a move does not visit the child parts that nothing has read since.",
             new Dictionary<string, string> { ["Frame(Jets=1000)"] = "≤ 0.5 ms", ["Frame(Jets=4000)"] = "≤ 2 ms" }),
         new(typeof(PhysicsScalingBenchmarks), "Physics: scaling",
             "One step with n bodies (r 1, 30 u/s) among n / 2 static colliders, at a constant density.",

@@ -28,8 +28,25 @@ public abstract class Component
     internal SlotList<Component, World.TypeSlot>[]? typeLists;
     internal Messages.MessageTable? messageTable;
 
-    public SceneObject SceneObject { get; internal set; } = null!;
-    public Transform Transform => SceneObject.Transform;
+    // Lifecycle methods this type leaves empty: set when the component joins its object, and skipped from then on.
+    internal Lifecycle emptyLifecycle;
+
+    private SceneObject sceneObject = null!;
+
+    // Kept beside the object: the physics and flight loops reach a component's transform for every body each step.
+    private Transform? transform;
+
+    public SceneObject SceneObject
+    {
+        get => sceneObject;
+        internal set
+        {
+            sceneObject = value;
+            transform = value?.Transform;
+        }
+    }
+
+    public Transform Transform => transform ?? SceneObject.Transform;
     public string Name => SceneObject.Name;
     public string Tag => SceneObject.Tag;
     public ComponentStage Stage => stage;
@@ -84,18 +101,61 @@ public abstract class Component
     /// <summary>Runs once when the component or its object is removed.</summary>
     protected internal virtual void Destroyed() { }
 
-    /// <summary>Calls a lifecycle method, logging (not propagating) what it throws.</summary>
-    internal void Guard(Action<Component> callback, string what)
+    // The lifecycle methods called for the engine, each logging (not propagating) what it throws. Called straight,
+    // not through a delegate: every spawn and removal runs several of them for each component.
+    internal void RunCreated()
     {
+        if ((emptyLifecycle & Lifecycle.Created) != 0) return;
         try
         {
-            callback(this);
+            Created();
         }
         catch (Exception e)
         {
-            SceneObject.Runtime.ReportException(this, what, e);
+            Report("Created", e);
         }
     }
+
+    internal void RunOnEnabled()
+    {
+        if ((emptyLifecycle & Lifecycle.OnEnabled) != 0) return;
+        try
+        {
+            OnEnabled();
+        }
+        catch (Exception e)
+        {
+            Report("OnEnabled", e);
+        }
+    }
+
+    internal void RunOnDisabled()
+    {
+        if ((emptyLifecycle & Lifecycle.OnDisabled) != 0) return;
+        try
+        {
+            OnDisabled();
+        }
+        catch (Exception e)
+        {
+            Report("OnDisabled", e);
+        }
+    }
+
+    internal void RunDestroyed()
+    {
+        if ((emptyLifecycle & Lifecycle.Destroyed) != 0) return;
+        try
+        {
+            Destroyed();
+        }
+        catch (Exception e)
+        {
+            Report("Destroyed", e);
+        }
+    }
+
+    private void Report(string what, Exception e) => SceneObject.Runtime.ReportException(this, what, e);
 
     public override string ToString() => $"{GetType().Name}({SceneObject?.Name})";
 }

@@ -93,6 +93,9 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same list for the engine's own walks, without a call through the read-only view per item.</summary>
+    internal List<Component> ComponentList => components;
+
     /// <summary>Shows or hides this object and its children. Components get OnEnabled / OnDisabled.</summary>
     public void SetActive(bool value)
     {

@@ -13,6 +13,10 @@ public sealed partial class Transform
     // True when nothing in this subtree has been read (or watched) since its last change, so a further change need
     // not walk it again. A marked transform's children are all marked too; reading one unmarks it and its parents.
     private bool marked = true;
+
+    // False while every child is known to be marked, so a change here need not visit them (the parts of an aircraft
+    // that nothing reads between its moves are then not touched at all by them).
+    private bool childUnmarked;
     private Vector3 worldPosition;
     private Quaternion worldRotation;
     private Vector3 lossyScale;
@@ -43,6 +47,8 @@ public sealed partial class Transform
         marked = true;
         cached = 0;
         poseStamp++;
+        if (!childUnmarked) return;
+        childUnmarked = false;
         // By index: the children's list enumerator would be boxed through the read-only view, and this runs per move.
         for (var i = 0; i < children.Count; i++) children[i].Invalidate();
     }
@@ -55,6 +61,10 @@ public sealed partial class Transform
 
     private void Unmark()
     {
-        for (var t = this; t is not null && t.marked; t = t.Parent) t.marked = false;
+        for (var t = this; t is not null && t.marked; t = t.Parent)
+        {
+            t.marked = false;
+            if (t.Parent is { } parent) parent.childUnmarked = true;
+        }
     }
 }

@@ -10,7 +10,9 @@ namespace Stormwing.Engine.Core;
 /// </summary>
 public sealed partial class Transform
 {
-    private readonly List<Transform> children = [];
+    // Most transforms never get a child (the parts of a spawned aircraft): they share one empty list until they do.
+    private static readonly List<Transform> NoChildren = [];
+    private List<Transform> children = NoChildren;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -242,7 +244,7 @@ public sealed partial class Transform
         Parent = parent;
         PoseChanged();
         SceneObject.Runtime.World.StructureChanged();
-        if (parent is not null) parent.children.Add(this);
+        if (parent is not null) parent.AddChild(this);
         else SceneObject.Runtime.World.AddRoot(SceneObject);
         if (worldPositionStays)
         {
@@ -253,10 +255,16 @@ public sealed partial class Transform
         SceneObject.ParentChanged();
     }
 
+    private void AddChild(Transform child)
+    {
+        if (ReferenceEquals(children, NoChildren)) children = [];
+        children.Add(child);
+    }
+
     internal void AttachAtCreation(Transform parent)
     {
         Parent = parent;
-        parent.children.Add(this);
+        parent.AddChild(this);
         PoseChanged();
         SceneObject.Runtime.World.StructureChanged();
     }

@@ -12,7 +12,7 @@ namespace Stormwing.Engine.Physics;
 /// map to the shapes they stand for, where a negative entry is a leaf that no longer counts.
 /// Arrays only grow, so a steady world rebuilds it without allocating.
 /// </summary>
-internal sealed class BoundingTree
+internal sealed partial class BoundingTree
 {
     private const int LeafSize = 4;
 

@@ -71,7 +71,7 @@ public abstract class Collider : Component
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {
-            var components = t.SceneObject.Components;
+            var components = t.SceneObject.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is Rigidbody b && b.IsActiveAndEnabled) return b;

@@ -5,6 +5,7 @@ namespace Stormwing.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<int> candidates = [];
+    private readonly List<ulong> pairKeys = [];
     private FoundContact[] found = new FoundContact[64];
     private int foundCount;
 
@@ -21,29 +22,45 @@ public sealed partial class PhysicsWorld
     private void FindContacts()
     {
         foundCount = 0;
-        // Only moving shapes look for contacts: scenery never touches scenery.
+        // Moving shapes against each other in one walk of their tree; against scenery one query each, since scenery
+        // never touches scenery. Sorted, the pairs come in the order a query per moving shape would give them: by the
+        // lower slot, then by the other.
+        pairKeys.Clear();
+        if (WantNeighbours())
+        {
+            nearKeys.Clear();
+            tree.OverlappingPairs(ContactMargin, NeighbourMargin, pairKeys, nearKeys);
+            TakeNeighbours();
+        }
+        else
+        {
+            tree.OverlappingPairs(ContactMargin, pairKeys);
+        }
+        var margin = new Vector3(ContactMargin);
         for (var m = 0; m < movers.Count; m++)
         {
             var i = movers[m];
-            ref var a = ref slots[i];
             candidates.Clear();
-            Overlapping(shapes[i], ContactMargin, candidates);
-            foreach (var j in candidates)
-            {
-                if (j == i) continue;
-                ref var b = ref slots[j];
-                if (b.Moves && j < i) continue;
-                if (a.Body is not null && a.Body == b.Body) continue;
-                var trigger = a.Trigger || b.Trigger;
-                // Solid contacts need something that contacts can move; kinematic and scripted things only meet triggers.
-                if (!trigger && !a.Dynamic && !b.Dynamic) continue;
-                if (a.HasIgnores && colliders[i].Ignores(colliders[j])) continue;
-                if (!Narrowphase.Test(shapes[i], shapes[j], trigger ? 0f : ContactMargin, out var contact)) continue;
-                if (trigger && contact.Separation >= 0f) continue;
-                if (foundCount == found.Length) Array.Resize(ref found, found.Length * 2);
-                found[foundCount++] = new FoundContact { A = i, B = j, Trigger = trigger, Contact = contact };
-            }
+            sceneryTree.Overlaps(shapes[i].Min - margin, shapes[i].Max + margin, candidates, sceneryToSlot);
+            foreach (var j in candidates) pairKeys.Add(((ulong)(uint)i << 32) | (uint)j);
         }
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pairKeys).Sort();
+        foreach (var key in pairKeys) TryContact((int)(key >> 32), (int)(uint)key);
+    }
+
+    private void TryContact(int i, int j)
+    {
+        ref var a = ref slots[i];
+        ref var b = ref slots[j];
+        if (a.Body is not null && a.Body == b.Body) return;
+        var trigger = a.Trigger || b.Trigger;
+        // Solid contacts need something that contacts can move; kinematic and scripted things only meet triggers.
+        if (!trigger && !a.Dynamic && !b.Dynamic) return;
+        if (a.HasIgnores && colliders[i].Ignores(colliders[j])) return;
+        if (!Narrowphase.Test(shapes[i], shapes[j], trigger ? 0f : ContactMargin, out var contact)) return;
+        if (trigger && contact.Separation >= 0f) return;
+        if (foundCount == found.Length) Array.Resize(ref found, found.Length * 2);
+        found[foundCount++] = new FoundContact { A = i, B = j, Trigger = trigger, Contact = contact };
     }
 
     private static float InverseMass(Collider c) => c.body is { IsKinematic: false } b ? 1f / MathF.Max(b.Mass, 1e-6f) : 0f;

@@ -26,7 +26,8 @@ public sealed partial class PhysicsWorld
             var velocity = (body.Velocity + linear * dt) * MathF.Max(0f, 1f - body.Drag * dt);
             body.Velocity = velocity;
             var delta = velocity * dt;
-            if (delta.LengthSquared() > body.innerRadius * body.innerRadius) delta = Sweep(body, delta, dt);
+            var inner = InnerRadius(body);
+            if (delta.LengthSquared() > inner * inner) delta = Sweep(body, delta, dt);
             t.Position += delta;
             if (body.FreezeRotation)
             {
@@ -70,9 +71,11 @@ public sealed partial class PhysicsWorld
             // swept box will do: a box walk is cheaper than a ray walk, and a step's sweep is short.
             var end = shape.Center + direction * allowed;
             var margin = new Vector3(radius);
+            var min = Vector3.Min(shape.Center, end) - margin;
+            var max = Vector3.Max(shape.Center, end) + margin;
             sweepCandidates.Clear();
-            tree.Overlaps(Vector3.Min(shape.Center, end) - margin, Vector3.Max(shape.Center, end) + margin, sweepCandidates);
-            sceneryTree.Overlaps(Vector3.Min(shape.Center, end) - margin, Vector3.Max(shape.Center, end) + margin, sweepCandidates, sceneryToSlot);
+            if (!NeighboursMeeting(c, min, max, sweepCandidates)) tree.Overlaps(min, max, sweepCandidates);
+            sceneryTree.Overlaps(min, max, sweepCandidates, sceneryToSlot);
             foreach (var k in sweepCandidates) visitor.Visit(k);
             allowed = visitor.Reach;
         }

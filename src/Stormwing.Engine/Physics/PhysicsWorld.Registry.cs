@@ -73,7 +73,7 @@ public sealed partial class PhysicsWorld
 
     private static void MarkSubtree(Transform t)
     {
-        var components = t.SceneObject.Components;
+        var components = t.SceneObject.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Collider c) c.bodyResolved = false;

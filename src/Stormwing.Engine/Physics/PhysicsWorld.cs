@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld
     // that it keeps fitting the way they have spread out.
     private const int RefitsPerBuild = 8;
     private int refits = RefitsPerBuild;
+    private int syncs;
 
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
 
@@ -62,7 +63,7 @@ public sealed partial class PhysicsWorld
     private void Sync()
     {
         var rebuild = ApplyRegistryChanges() | refits >= RefitsPerBuild;
-        for (var i = 0; i < bodies.Count; i++) bodies[i].Body.innerRadius = float.PositiveInfinity;
+        syncs++;
         if (rebuild)
         {
             movers.Clear();
@@ -90,12 +91,23 @@ public sealed partial class PhysicsWorld
                 movers.Add(i);
                 tree.Add(shape, i);
             }
-            if (body is not null && !shape.IsTrigger) body.innerRadius = MathF.Min(body.innerRadius, shape.InnerRadius);
+            if (body is not null && !shape.IsTrigger) TakeInnerRadius(body, shape.InnerRadius);
         }
         if (rebuild) tree.Finish();
         else tree.Refit(shapes);
         FinishScenery();
     }
+
+    // A body's inner radius is the least of its solid colliders' this sync; stamping it with the sync saves a pass
+    // over every body to clear it first.
+    private void TakeInnerRadius(Rigidbody body, float radius)
+    {
+        body.innerRadius = body.innerRadiusSync == syncs ? MathF.Min(body.innerRadius, radius) : radius;
+        body.innerRadiusSync = syncs;
+    }
+
+    /// <summary>Radius of the body's thinnest solid collider at the last sync; infinite when it has none.</summary>
+    private float InnerRadius(Rigidbody body) => body.innerRadiusSync == syncs ? body.innerRadius : float.PositiveInfinity;
 
     private void ComputeSlot(Collider c, int i)
     {

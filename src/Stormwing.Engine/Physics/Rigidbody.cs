@@ -19,6 +19,7 @@ public sealed partial class Rigidbody : Component
 
     /// <summary>Radius of the thinnest solid collider of the body: faster than this per step, it is swept.</summary>
     internal float innerRadius = float.PositiveInfinity;
+    internal int innerRadiusSync;
 
     /// <summary>The velocity that contacts see for a kinematic body: its last scripted move over the step.</summary>
     internal Vector3 kinematicVelocity;

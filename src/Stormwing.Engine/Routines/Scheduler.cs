@@ -196,7 +196,7 @@ public sealed class Scheduler
 
     private static bool HasRoutines(SceneObject obj)
     {
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Behaviour { unreleasedRoutines: > 0 }) return true;

@@ -42,6 +42,9 @@ internal sealed class SlotList<T, TSlot> : IReadOnlyList<T>
         entries[at] = default;
         slot = -1;
         Count--;
+        // What was added last usually goes first (a spawned object and its parts): giving back the empty tail at once
+        // keeps such churn from ever reaching a squeeze, which would have to touch every live item.
+        if (at == end - 1) TrimEnd();
         var empty = end - Count;
         if (empty >= SqueezeAtLeast && empty > Count) Squeeze();
     }
@@ -89,6 +92,12 @@ internal sealed class SlotList<T, TSlot> : IReadOnlyList<T>
             var x = entries[i].Item;
             if (x is not null) results.Add(x);
         }
+    }
+
+    private void TrimEnd()
+    {
+        while (end > head && entries[end - 1].Item is null) end--;
+        if (end == head) end = head = 0;
     }
 
     private void Squeeze()

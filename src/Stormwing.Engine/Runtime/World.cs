@@ -11,10 +11,6 @@ public sealed partial class World
 {
     private readonly Runtime runtime;
     private readonly SlotList<SceneObject, RootSlot> roots = new();
-    private readonly Dictionary<string, SlotList<SceneObject, TagSlot>> byTag = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SlotList<SceneObject, NameSlot>> byName = new(StringComparer.Ordinal);
-    private readonly Dictionary<Type, SlotList<Component, TypeSlot>> byType = [];
-    private readonly Dictionary<Type, SlotList<Component, TypeSlot>[]> typeListsOf = [];
     private readonly Stack<List<SceneObject>> objectListPool = new();
     private int buildBatch;
     private readonly List<Behaviour> pendingStart = [];
@@ -24,6 +20,7 @@ public sealed partial class World
     private readonly List<SceneObject> dueRemovals = [];
     private readonly List<Component> heldComponents = [];
     private int buildDepth;
+    private bool starting;
     private bool unloading;
     private int nextOrder;
 
@@ -175,7 +172,7 @@ public sealed partial class World
             TagIndexAdd(obj);
             NameIndexAdd(obj);
             // By index: IReadOnlyList's enumerator would be boxed for every object activated.
-            var components = obj.Components;
+            var components = obj.ComponentList;
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i].IsAlive) TypeIndexAdd(components[i]);
@@ -185,7 +182,7 @@ public sealed partial class World
         {
             TagIndexRemove(obj);
             NameIndexRemove(obj);
-            var components = obj.Components;
+            var components = obj.ComponentList;
             for (var i = 0; i < components.Count; i++) TypeIndexRemove(components[i]);
         }
         changed.Add((obj, desired));
@@ -195,7 +192,7 @@ public sealed partial class World
 
     private void Activated(SceneObject obj)
     {
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -203,7 +200,7 @@ public sealed partial class World
             if (c.stage == ComponentStage.New)
             {
                 c.stage = ComponentStage.Created;
-                c.Guard(static x => x.Created(), "Created");
+                c.RunCreated();
             }
             if (!obj.activeInHierarchy) return;
             RefreshLive(c);
@@ -214,7 +211,7 @@ public sealed partial class World
     private void Deactivated(SceneObject obj)
     {
         // By index: an OnDisabled may add a component to its own object.
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (var i = 0; i < components.Count; i++) RefreshLive(components[i]);
         // An OnDisabled may have switched the object straight back on; then its routines go on.
         if (!obj.activeInHierarchy) runtime.Scheduler.StopAllOf(obj);
@@ -229,21 +226,24 @@ public sealed partial class World
         StructureVersion++;
         if (desired)
         {
-            c.Guard(static x => x.OnEnabled(), "OnEnabled");
+            c.RunOnEnabled();
             if (!c.started && c is Behaviour b) pendingStart.Add(b);
         }
         else
         {
-            c.Guard(static x => x.OnDisabled(), "OnDisabled");
+            c.RunOnDisabled();
         }
     }
 
     internal void ComponentAdded(Component c)
     {
         c.creationOrder = nextOrder++;
+        var type = TypeEntryOf(c.GetType());
+        c.typeLists = type.Lists;
+        c.emptyLifecycle = type.EmptyLifecycle;
         if (c is Behaviour b)
         {
-            var callbacks = b.callbacks = CallbackTable.Of(c.GetType());
+            var callbacks = b.callbacks = type.Callbacks;
             if ((callbacks & Callbacks.Update) != 0) Updates.Add(b);
             if ((callbacks & Callbacks.LateUpdate) != 0) LateUpdates.Add(b);
             if ((callbacks & Callbacks.PhysicsStep) != 0) PhysicsSteps.Add(b);
@@ -261,7 +261,7 @@ public sealed partial class World
         if (!c.IsAlive || c.stage != ComponentStage.New || !c.SceneObject.activeInHierarchy) return;
         TypeIndexAdd(c);
         c.stage = ComponentStage.Created;
-        c.Guard(static x => x.Created(), "Created");
+        c.RunCreated();
         if (c.SceneObject.activeInHierarchy) RefreshLive(c);
     }
 
@@ -285,6 +285,8 @@ public sealed partial class World
     {
         var count = pendingStart.Count;
         if (count == 0) return;
+        var wasStarting = starting;
+        starting = true;
         for (var i = 0; i < count; i++)
         {
             var b = pendingStart[i];
@@ -299,7 +301,16 @@ public sealed partial class World
                 runtime.ReportException(b, "Start", e);
             }
         }
+        starting = wasStarting;
         pendingStart.RemoveRange(0, count);
+    }
+
+    // A behaviour spawned and removed before the next start point would otherwise be held, with its whole object,
+    // until then: long enough to be carried into an older generation by a collection. The one added last is the
+    // one usually removed (a short-lived spawn); others are skipped when the starts run.
+    private void ForgetStart(Behaviour b)
+    {
+        if (!b.started && !starting && pendingStart.Count > 0 && pendingStart[^1] == b) pendingStart.RemoveAt(pendingStart.Count - 1);
     }
 
     // ---- removal ----
@@ -368,7 +379,7 @@ public sealed partial class World
         {
             if (o.activeInHierarchy) RefreshActivation(o);
             runtime.Scheduler.StopAllOf(o);
-            var components = o.Components;
+            var components = o.ComponentList;
             for (var i = 0; i < components.Count; i++) Retire(components[i]);
             ObjectCount--;
         }
@@ -399,12 +410,16 @@ public sealed partial class World
         if (c.live)
         {
             c.live = false;
-            c.Guard(static x => x.OnDisabled(), "OnDisabled");
+            c.RunOnDisabled();
         }
         TypeIndexRemove(c);
         c.stage = ComponentStage.Destroyed;
-        if (c is Behaviour b) runtime.Scheduler.StopAll(b);
-        if (wasCreated) c.Guard(static x => x.Destroyed(), "Destroyed");
+        if (c is Behaviour b)
+        {
+            runtime.Scheduler.StopAll(b);
+            ForgetStart(b);
+        }
+        if (wasCreated) c.RunDestroyed();
         if (c is not Behaviour behaviour) return;
         var callbacks = behaviour.callbacks;
         if ((callbacks & Callbacks.Update) != 0) Updates.Remove(behaviour);
@@ -445,82 +460,5 @@ public sealed partial class World
             if (!obj.KeptAcrossScenes) RemoveNow(obj);
         }
         ReturnObjectList(snapshot);
-    }
-
-    // ---- indexes ----
-
-    internal void Renamed(SceneObject obj)
-    {
-        if (!obj.activeInHierarchy) return;
-        NameIndexRemove(obj);
-        NameIndexAdd(obj);
-    }
-
-    internal void Retagged(SceneObject obj)
-    {
-        if (!obj.activeInHierarchy) return;
-        TagIndexRemove(obj);
-        TagIndexAdd(obj);
-    }
-
-    // An object remembers the index list it joined, so leaving (and joining again under the same tag) costs no lookup.
-    private void TagIndexAdd(SceneObject obj)
-    {
-        var list = obj.tagList;
-        if (list is null || !ReferenceEquals(obj.tagListKey, obj.Tag))
-        {
-            if (!byTag.TryGetValue(obj.Tag, out list)) byTag[obj.Tag] = list = new();
-            obj.tagList = list;
-            obj.tagListKey = obj.Tag;
-        }
-        list.Add(obj);
-    }
-
-    private static void TagIndexRemove(SceneObject obj) => obj.tagList?.Remove(obj);
-
-    private void NameIndexAdd(SceneObject obj)
-    {
-        var list = obj.nameList;
-        if (list is null || !ReferenceEquals(obj.nameListKey, obj.Name))
-        {
-            if (!byName.TryGetValue(obj.Name, out list)) byName[obj.Name] = list = new();
-            obj.nameList = list;
-            obj.nameListKey = obj.Name;
-        }
-        list.Add(obj);
-    }
-
-    private static void NameIndexRemove(SceneObject obj) => obj.nameList?.Remove(obj);
-
-    private void TypeIndexAdd(Component c)
-    {
-        if (c.typeIndexed) return;
-        c.typeIndexed = true;
-        var lists = TypeListsOf(c);
-        for (var i = 0; i < lists.Length; i++) lists[i].Add(c, i);
-    }
-
-    private void TypeIndexRemove(Component c)
-    {
-        if (!c.typeIndexed) return;
-        c.typeIndexed = false;
-        var lists = TypeListsOf(c);
-        for (var i = 0; i < lists.Length; i++) lists[i].Remove(c, i);
-    }
-
-    private SlotList<Component, TypeSlot>[] TypeListsOf(Component c)
-    {
-        if (c.typeLists is { } known) return known;
-        var type = c.GetType();
-        if (typeListsOf.TryGetValue(type, out var lists)) return c.typeLists = lists;
-        var keys = TypeKeys.Of(type);
-        lists = new SlotList<Component, TypeSlot>[keys.Length];
-        for (var i = 0; i < keys.Length; i++)
-        {
-            if (!byType.TryGetValue(keys[i], out var list)) byType[keys[i]] = list = new();
-            lists[i] = list;
-        }
-        typeListsOf[type] = lists;
-        return c.typeLists = lists;
     }
 }

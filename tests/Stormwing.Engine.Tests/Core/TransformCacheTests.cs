@@ -16,11 +16,15 @@ public class TransformCacheTests
 
     private static Vector3 ChainPosition(Transform t) => t.Parent is null ? t.LocalPosition : t.Parent.TransformPoint(t.LocalPosition);
 
+    // With only some transforms watched each step, the rest go unread for a while: a change must still reach
+    // them when they are read again, through parents whose other children nobody looked at.
     [Theory]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
-    public void Kept_world_poses_follow_every_change_above_them(int seed)
+    [InlineData(11, true)]
+    [InlineData(12, true)]
+    [InlineData(13, true)]
+    [InlineData(14, false)]
+    [InlineData(15, false)]
+    public void Kept_world_poses_follow_every_change_above_them(int seed, bool watchAll)
     {
         _ = new Runtime();
         var random = new Random(seed);
@@ -34,7 +38,8 @@ public class TransformCacheTests
 
         for (var step = 0; step < 3000; step++)
         {
-            var stamps = nodes.Select(n => n.PoseStamp).ToArray();
+            var watched = nodes.Select(_ => watchAll || random.Next(3) == 0).ToArray();
+            var stamps = nodes.Select((n, i) => watched[i] ? n.PoseStamp : 0).ToArray();
             var target = nodes[random.Next(nodes.Count)];
             var changed = true;
             switch (random.Next(7))
@@ -54,13 +59,17 @@ public class TransformCacheTests
                     // Reads only: nothing may change.
                     _ = target.Position;
                     _ = target.Rotation;
-                    for (var i = 0; i < nodes.Count; i++) Assert.Equal(stamps[i], nodes[i].PoseStamp);
+                    for (var i = 0; i < nodes.Count; i++)
+                    {
+                        if (watched[i]) Assert.Equal(stamps[i], nodes[i].PoseStamp);
+                    }
                     continue;
             }
 
             for (var i = 0; i < nodes.Count; i++)
             {
                 var n = nodes[i];
+                if (!watched[i]) continue;
                 // Read in a varying order, so that parents are sometimes read before their children and sometimes after.
                 if (random.Next(2) == 0) _ = n.Position;
                 Assert.Equal(ChainPosition(n), n.Position);
