@@ -1,7 +1,6 @@
 using System.Numerics;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Physics;
-using Stormwing.Game.Combat;
 
 namespace Stormwing.Desktop.Scenario;
 
@@ -18,17 +17,6 @@ internal sealed partial class Autopilot
     private const float ScatterAllowance = 1.2f;
     // A turning target's acceleration is a noisy estimate: it is trusted only so far.
     private const float MostAcceleration = 60f;
-
-    // A gun fight is taken up with the target this close and in front, and given up only once it has been out of
-    // reach for a while: each change of weapon costs a key press, and the missile rack a new lock.
-    private const float GunFightRange = 650f;
-    private const float GunFightCone = 0.5f;
-    // Coming straight at the jet, a target crosses the gun's reach in a second or two: a missile does better.
-    private const float HeadOn = -0.6f;
-    private const float GunFightMemory = 2.5f;
-
-    private SceneObject? gunFightWith;
-    private float gunFightUntil = float.NegativeInfinity;
 
     private SceneObject? tracked;
     private Vector3 trackedVelocity;
@@ -76,24 +64,4 @@ internal sealed partial class Autopilot
         var miss = PredictedMiss(enemy, position, forward, out var seconds);
         return miss < HitRadius + ScatterAllowance * seconds && seconds < LongestShellFlight - 0.05f;
     }
-
-    // On the tail or closing on it from the side, the cannon brings an aircraft down for a few shells.
-    private bool GunFight(WeaponController weapons, SceneObject enemy, Vector3 position, Vector3 forward)
-    {
-        if (!HasShots(weapons, seeker: false) || Hurried()) return false;
-        var to = enemy.Transform.Position - position;
-        var range = to.Length();
-        if (range < 1e-3f) return true;
-        var line = to / range;
-        var reachable = range < GunFightRange && Vector3.Dot(forward, line) > GunFightCone
-            && Vector3.Dot(enemy.Transform.Forward, line) > HeadOn;
-        if (reachable)
-        {
-            gunFightWith = enemy;
-            gunFightUntil = lastNow + GunFightMemory;
-        }
-        return InGunFight(enemy);
-    }
-
-    private bool InGunFight(SceneObject enemy) => gunFightWith == enemy && lastNow < gunFightUntil;
 }

@@ -29,14 +29,13 @@ internal sealed partial class Autopilot
     // The weapon the HUD shows: the jet's current launcher.
     private static WeaponLauncher? CurrentWeapon(SceneObject jet) => jet.GetComponent<WeaponController>()?.GetCurrentWeapon();
 
-    // Ground targets and guns fall only to cannon shells. An aircraft the jet can get on the tail of is gunned down;
-    // the guided missiles are kept for what the cannon cannot reach: head-on, far off, or with the clock running
-    // out. A wrong weapon is changed with the weapon key, as a player would, one press at a time.
-    private void ChooseWeapon(Runtime runtime, SceneObject jet, SceneObject? enemy, bool ground, Vector3 position, Vector3 forward)
+    // Ground targets and guns fall only to cannon shells; aircraft are easier with the guided missiles while they
+    // last. A wrong weapon is changed with the weapon key, as a player would, one press at a time.
+    private void ChooseWeapon(Runtime runtime, SceneObject jet, SceneObject? enemy, bool ground)
     {
         var weapons = jet.GetComponent<WeaponController>();
         if (enemy is null || weapons is null || weapons.WeaponLists.Count < 2 || weapons.GetCurrentWeapon() is not { } current) return;
-        var wantMissiles = !ground && HasShots(weapons, seeker: true) && !GunFight(weapons, enemy, position, forward);
+        var wantMissiles = !ground && HasShots(weapons, seeker: true);
         if (current.Seeker == wantMissiles) return;
         var now = runtime.Time.RealTime;
         if (now - lastSwitch < SwitchPause) return;

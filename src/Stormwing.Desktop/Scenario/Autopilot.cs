@@ -27,8 +27,7 @@ internal sealed partial class Autopilot
     private const float IntegralGain = 1.5f;
     private const float IntegralLimit = 0.4f;
     private const float CruiseHeight = 160f;
-    private const float CeilingHeight = 420f;
-    private const float GunFightCeiling = 900f;
+    private const float CeilingHeight = 900f;
     private const float SafeHeight = 45f;
     private const float LookAheadSeconds = 3f;
     // About six degrees: inside it the nose is on the aim and what is left is a steady offset worth holding stick for.
@@ -71,7 +70,7 @@ internal sealed partial class Autopilot
         var dt = MathF.Max(runtime.Time.UnscaledDelta, 1e-3f);
         TrackTarget(enemy, dt);
         var ground = enemy is not null && IsGroundTarget(enemy);
-        ChooseWeapon(runtime, jet, enemy, ground, position, forward);
+        ChooseWeapon(runtime, jet, enemy, ground);
 
         Vector3 aim;
         var strafing = false;
@@ -91,9 +90,9 @@ internal sealed partial class Autopilot
         else
         {
             aim = AirAim(jet, enemy, position);
-            // High above the fight the ground targets drift out of reach: the aim is kept under a ceiling. A jet
-            // on an aircraft's tail follows it up, though: levelling off there lets it climb out of the gun's cone.
-            aim.Y = MathF.Min(aim.Y, groundY + (InGunFight(enemy) ? GunFightCeiling : CeilingHeight));
+            // High above the fight the ground targets drift out of reach: the aim is kept under a ceiling, one high
+            // enough that an aircraft climbing away is followed up and not let go out of the top of the gunsight.
+            aim.Y = MathF.Min(aim.Y, groundY + CeilingHeight);
         }
         // The repair zone floats low over the airfield: it is flown into like a strafing run, with the ground
         // watched only a little way ahead.
