@@ -27,7 +27,7 @@ public static class LevelTable
         new(2, Jets(3, 0, 0), 1, 0, Pilots(65, 3, 260), Reinforcements.None, 130, Coast + new Vector3(50f, 0f, 100f)),
         new(3, Jets(2, 1, 0), 1, 1, Pilots(70, 4, 270), Reinforce(3, 50f), 140, Coast + new Vector3(-50f, 10f, 200f)),
         new(4, Jets(3, 1, 0), 1, 1, Pilots(70, 5, 280), Reinforce(3, 45f), 160, Coast + new Vector3(0f, 10f, 350f)),
-        new(5, Jets(3, 1, 0), 2, 1, Pilots(75, 6, 290), Reinforce(3, 50f), 180, Coast + new Vector3(50f, 20f, 500f)),
+        new(5, Jets(3, 1, 0), 2, 1, Pilots(75, 6, 290), Reinforce(3, 50f), 185, Coast + new Vector3(50f, 20f, 500f)),
         new(6, Jets(3, 1, 0), 3, 0, Pilots(75, 7, 300), Reinforce(3, 55f), 200, Coast + new Vector3(50f, 20f, 650f)),
         new(7, Jets(3, 1, 0), 4, 0, Pilots(80, 8, 310), Reinforce(3, 80f), 230, Coast + new Vector3(0f, 30f, 800f)),
         new(8, Jets(3, 2, 0), 4, 0, Pilots(80, 9, 320), Reinforce(2, 90f), 300, Coast + new Vector3(0f, 40f, 950f)),
