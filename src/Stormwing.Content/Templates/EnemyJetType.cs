@@ -4,7 +4,8 @@ using Stormwing.Engine.Rendering;
 namespace Stormwing.Content.Templates;
 
 /// <summary>
-/// One enemy type as a designer sets it: its look, its flight, its hit points, and its guns and missiles (a
+/// One enemy type as a designer sets it: its look, its flight (cruise and top speed, how briskly it turns and its
+/// fastest turn in degrees a second), its hit points, and its guns and missiles (a
 /// missile interval of 0: no missiles).
 /// </summary>
 public sealed record EnemyJetType(
@@ -15,6 +16,7 @@ public sealed record EnemyJetType(
     float Speed,
     float SpeedMax,
     float RotationSpeed,
+    float TurnRateMax,
     int HitPoints,
     float CannonInterval,
     float MissileInterval,

@@ -24,17 +24,17 @@ public static partial class EnemyJets
 
     public static readonly EnemyJetType Interceptor = new(EnemyKind.Interceptor,
         () => JetMeshes.Interceptor(EnemyPaint.Crimson), () => JetMeshes.Interceptor(EnemyPaint.Burnt),
-        Scale: 0.9f, Speed: 58f, SpeedMax: 70f, RotationSpeed: 180f, HitPoints: 60,
+        Scale: 0.9f, Speed: 47f, SpeedMax: 50f, RotationSpeed: 160f, TurnRateMax: 60f, HitPoints: 60,
         CannonInterval: 0.06f, MissileInterval: 0f, Guns: [new(-0.62f, 0.15f, 4.5f), new(0.62f, 0.15f, 4.5f)]);
 
     public static readonly EnemyJetType Fighter = new(EnemyKind.Fighter,
         () => JetMeshes.Fighter(EnemyPaint.NightSplinter), () => JetMeshes.Fighter(EnemyPaint.Burnt),
-        Scale: 1f, Speed: 50f, SpeedMax: 60f, RotationSpeed: 150f, HitPoints: 100,
+        Scale: 1f, Speed: 45f, SpeedMax: 47f, RotationSpeed: 135f, TurnRateMax: 50f, HitPoints: 100,
         CannonInterval: 0.08f, MissileInterval: 2.5f, Guns: [new(0.62f, 0.15f, 4.5f)]);
 
     public static readonly EnemyJetType Striker = new(EnemyKind.Striker,
         () => JetMeshes.Striker(EnemyPaint.Jungle), () => JetMeshes.Striker(EnemyPaint.Burnt),
-        Scale: 1.25f, Speed: 42f, SpeedMax: 52f, RotationSpeed: 110f, HitPoints: 170,
+        Scale: 1.25f, Speed: 41f, SpeedMax: 44f, RotationSpeed: 100f, TurnRateMax: 40f, HitPoints: 170,
         CannonInterval: 0.12f, MissileInterval: 1.8f, Guns: [new(-0.7f, 0.1f, 4.4f), new(0.7f, 0.1f, 4.4f)]);
 
     public static EnemyJetType TypeOf(EnemyKind kind) => kind switch
@@ -70,6 +70,7 @@ public static partial class EnemyJets
             f.Speed = jetType.Speed;
             f.SpeedMax = jetType.SpeedMax;
             f.RotationSpeed = jetType.RotationSpeed;
+            f.TurnRateMax = jetType.TurnRateMax;
         });
         root.AddComponent<WeaponController>(w => w.TargetTag = [PlayerJets.PlayerTag]);
         var fire = BattleEffects.Burning(root, jetType.Scale, playing: false);

@@ -8,9 +8,10 @@ internal sealed partial class Autopilot
 {
     // Shells live two seconds; past about one second of flight a jet's turn has taken it well off any prediction.
     private const float LongestShellFlight = 1.3f;
-    // An enemy jet's body with its wings is about two metres round; the shells' scatter and the jitter of the
-    // target's measured turn add as much again, and a burst that grazes still lands a few hits.
-    private const float HitRadius = 5f;
+    // An enemy jet's body with its wings is about two metres round; the shells' scatter, the jitter of the target's
+    // measured turn and the nose wandering a few metres about the lead point add more. A burst that sweeps across
+    // still lands a few hits, and shells are far cheaper than missiles.
+    private const float HitRadius = 8f;
     private const float AirGunRange = 480f;
     // The shells' own scatter, about a third of a degree either way, at the usual range.
     private const float ScatterAllowance = 1.2f;

@@ -27,7 +27,7 @@ internal sealed partial class Autopilot
     private const float IntegralGain = 1.5f;
     private const float IntegralLimit = 0.4f;
     private const float CruiseHeight = 160f;
-    private const float CeilingHeight = 420f;
+    private const float CeilingHeight = 900f;
     private const float SafeHeight = 45f;
     private const float LookAheadSeconds = 3f;
     // About six degrees: inside it the nose is on the aim and what is left is a steady offset worth holding stick for.
@@ -90,7 +90,8 @@ internal sealed partial class Autopilot
         else
         {
             aim = AirAim(jet, enemy, position);
-            // High above the fight the ground targets drift out of reach: the aim is kept under a ceiling.
+            // High above the fight the ground targets drift out of reach: the aim is kept under a ceiling, one high
+            // enough that an aircraft climbing away is followed up and not let go out of the top of the gunsight.
             aim.Y = MathF.Min(aim.Y, groundY + CeilingHeight);
         }
         // The repair zone floats low over the airfield: it is flown into like a strafing run, with the ground

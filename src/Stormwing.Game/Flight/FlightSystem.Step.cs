@@ -32,10 +32,19 @@ public partial class FlightSystem
         positionTarget = MathX.Lerp(positionTarget, PositionTarget, h * DampingTarget);
         var r = MathX.Normalized(Transform.InverseTransformPoint(positionTarget));
         mainRot = Rotation.LookRotation(positionTarget - Transform.Position, Vector3.UnitY);
-        rb.Rotation = Rotation.Lerp(rb.Rotation, mainRot, h * RotationSpeed * 0.01f);
+        // The blend turns faster the farther the aim is off the nose; the limit caps that, so that a reversal takes
+        // about as long as a real airframe's would.
+        var most = TurnRateMax * h;
+        var blend = h * RotationSpeed * 0.01f;
+        var off = Rotation.Angle(rb.Rotation, mainRot);
+        if (off * blend > most) blend = most / off;
+        rb.Rotation = Rotation.Lerp(rb.Rotation, mainRot, blend);
         // The bank and pitch kick is applied in full every step, not scaled by the step: it is what makes the
-        // autopilot lean into its turns before the slow attitude blend catches up.
-        rb.Rotation *= Rotation.Euler(-2f * r.Y, 0f, -10f * r.X);
+        // autopilot lean into its turns before the slow attitude blend catches up. Under a limit its pitch share is
+        // held to half of it, or a capped airframe would still whip its nose straight up; the bank only rolls about
+        // the nose.
+        var kick = MathX.Clamp(-2f * r.Y, -0.5f * most, 0.5f * most);
+        rb.Rotation *= Rotation.Euler(kick, 0f, -10f * r.X);
     }
 
     private void FlyManually(Rigidbody rb, float h)

@@ -25,6 +25,12 @@ public partial class FlightSystem : Behaviour
     /// <summary>How fast the body's attitude follows the commanded one.</summary>
     public float RotationSpeed = 50f;
 
+    /// <summary>
+    /// With the autopilot on: the fastest turn of the attitude blend toward the aim point, degrees per second, with
+    /// the pitch kick held to half as much again; unlimited by default.
+    /// </summary>
+    public float TurnRateMax = float.PositiveInfinity;
+
     /// <summary>Degrees of pitch per physics step per unit of pitch input.</summary>
     public float SpeedPitch = 2f;
 

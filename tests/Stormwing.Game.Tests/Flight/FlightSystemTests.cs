@@ -237,6 +237,36 @@ public class FlightSystemTests
         Assert.Equal(0, world.Errors);
     }
 
+    [Theory]
+    // A reversal onto a point behind, a pull up onto a point overhead, and a dive onto one below and to the side.
+    [InlineData(300f, 0f, -1000f)]
+    [InlineData(0f, 1000f, 100f)]
+    [InlineData(-400f, -900f, 200f)]
+    public void A_turn_limit_caps_how_fast_the_autopilot_swings_the_nose(float x, float y, float z)
+    {
+        const float limit = 40f;
+        Vector3 NoseAfterOneSecond(float turnRateMax)
+        {
+            var world = Fly(f =>
+            {
+                f.AutoPilot = true;
+                f.FollowTarget = true;
+                f.RotationSpeed = 150f;
+                f.TurnRateMax = turnRateMax;
+                f.PositionTarget = new Vector3(x, y, z);
+            });
+            world.Frames(50);
+            Assert.Equal(0, world.Errors);
+            return jet.Transform.Forward;
+        }
+        static float Degrees(Vector3 a) => MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.UnitZ, a), -1f, 1f)) * MathX.Rad2Deg;
+
+        // The first frame already holds a step: 51 steps of at most 0.8 degrees of blend and 0.4 of pitch kick.
+        var capped = Degrees(NoseAfterOneSecond(limit));
+        Assert.InRange(capped, limit * 0.6f, 1.5f * limit * 51f / 50f + 0.5f);
+        Assert.True(Degrees(NoseAfterOneSecond(float.PositiveInfinity)) > limit * 1.5f);
+    }
+
     [Fact]
     public void The_autopilot_without_a_target_ignores_the_stick_and_flies_straight_on()
     {
