@@ -55,7 +55,7 @@ internal static class ReportSections
             "A 500-unit ray cast and a radius-20 sphere overlap among 1,000 colliders.",
             new Dictionary<string, string> { ["RaycastAmong1000Colliders"] = "≤ 1 µs" }),
         new(typeof(ScreenMarkerBenchmarks), "UI: 1,000 screen markers",
-            "The UI event system's share of a frame (layout kept up to date, the pointer's hit test, focus) on a HUD of 1,000 markers with range labels, with nothing changed and with every marker moved and every label rewritten. Elements keep what their layout hangs from and a pass refreshes each once; canvases keep their graphics for the hit test until the world's structure changes.",
+            "The UI event system's share of a frame (layout kept up to date, the pointer's hit test, focus) on a HUD of 1,000 markers with range labels, with nothing changed and with every marker moved and every label rewritten. Elements keep what their layout hangs from and a pass refreshes each once; canvases keep their graphics for the hit test until the world's structure changes, and the hit test runs inside the same pass, reading each frame as the refresh left it.",
             new Dictionary<string, string> { ["Still"] = "≤ 50 µs, 0 B" }),
         new(typeof(CameraBenchmarks), "Cameras",
             "Camera lookups and projection with two cameras enabled.",

@@ -62,15 +62,16 @@ public sealed partial class UiEventSystem : IRuntimeSystem
 
     void IRuntimeSystem.EarlyFrame()
     {
-        RefreshLayout();
         ProcessPointer();
         ProcessNavigation();
         ProcessPauseKey();
     }
 
     // Brings every element's rectangle and transform up to date once a frame, so that game code reading a
-    // transform sees the layout, and a transform moved last frame has moved its element.
-    private void RefreshLayout()
+    // transform sees the layout, and a transform moved last frame has moved its element; then finds what the
+    // pointer is over. Both happen in one layout pass: nothing can move between the two, so the hit test reads
+    // each element's frame as the refresh left it instead of checking its whole parent chain again.
+    private Graphic? RefreshLayoutAndHitTest(Vector2 pointer)
     {
         rects.Clear();
         runtime.World.FindAll(rects);
@@ -78,6 +79,7 @@ public sealed partial class UiEventSystem : IRuntimeSystem
         try
         {
             foreach (var rt in rects) _ = rt.Stamp;
+            return Raycast(pointer);
         }
         finally
         {
@@ -103,7 +105,7 @@ public sealed partial class UiEventSystem : IRuntimeSystem
             down = input.PointerHeld;
         }
 
-        var hit = Raycast(position)?.SceneObject;
+        var hit = RefreshLayoutAndHitTest(position)?.SceneObject;
         data.Delta = position - lastPosition;
         data.Position = position;
         data.Hovered = hit;
