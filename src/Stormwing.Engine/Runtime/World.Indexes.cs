@@ -40,43 +40,32 @@ public sealed partial class World
     }
 
     // An object remembers the index list it joined, so leaving (and joining again under the same tag) costs no lookup.
-    private void TagIndexAdd(SceneObject obj)
-    {
-        var list = obj.tagList;
-        var tag = obj.Tag;
-        if (list is null || !ReferenceEquals(obj.tagListKey, tag))
-        {
-            if (!recentTags.TryGet(tag, out list))
-            {
-                if (!byTag.TryGetValue(tag, out list)) byTag[tag] = list = new();
-                recentTags.Remember(tag, list);
-            }
-            obj.tagList = list;
-            obj.tagListKey = tag;
-        }
-        list.Add(obj);
-    }
+    private void TagIndexAdd(SceneObject obj) =>
+        Join(obj, obj.Tag, ref obj.tagList, ref obj.tagListKey, recentTags, byTag);
 
     private static void TagIndexRemove(SceneObject obj) => obj.tagList?.Remove(obj);
 
-    private void NameIndexAdd(SceneObject obj)
+    private void NameIndexAdd(SceneObject obj) =>
+        Join(obj, obj.Name, ref obj.nameList, ref obj.nameListKey, recentNames, byName);
+
+    private static void NameIndexRemove(SceneObject obj) => obj.nameList?.Remove(obj);
+
+    private static void Join<TSlot>(SceneObject obj, string key, ref SlotList<SceneObject, TSlot>? list, ref string? listKey,
+        RecentByReference<string, SlotList<SceneObject, TSlot>> recent, Dictionary<string, SlotList<SceneObject, TSlot>> all)
+        where TSlot : ISlotAccess<SceneObject>
     {
-        var list = obj.nameList;
-        var name = obj.Name;
-        if (list is null || !ReferenceEquals(obj.nameListKey, name))
+        if (list is null || !ReferenceEquals(listKey, key))
         {
-            if (!recentNames.TryGet(name, out list))
+            if (!recent.TryGet(key, out var found))
             {
-                if (!byName.TryGetValue(name, out list)) byName[name] = list = new();
-                recentNames.Remember(name, list);
+                if (!all.TryGetValue(key, out found)) all[key] = found = new();
+                recent.Remember(key, found);
             }
-            obj.nameList = list;
-            obj.nameListKey = name;
+            list = found;
+            listKey = key;
         }
         list.Add(obj);
     }
-
-    private static void NameIndexRemove(SceneObject obj) => obj.nameList?.Remove(obj);
 
     private void TypeIndexAdd(Component c)
     {
