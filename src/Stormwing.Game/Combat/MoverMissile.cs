@@ -104,9 +104,7 @@ public class MoverMissile : WeaponBase
             Scene.FindAllWithTag(tag, Tagged);
             foreach (var candidate in Tagged)
             {
-                var offset = candidate.Transform.Position - position;
-                var d = offset.Length();
-                var c = d > 0f ? Vector3.Dot(offset / d, forward) : 0f;
+                var (d, c) = Sight.Of(position, forward, candidate.Transform.Position);
                 if (c < TargetLockDirection || d >= DistanceLock) continue;
                 locked = true;
                 if (d < nearest)

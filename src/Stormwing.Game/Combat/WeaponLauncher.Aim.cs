@@ -53,9 +53,7 @@ public partial class WeaponLauncher
             var nearest = NoDistance;
             foreach (var candidate in Tagged)
             {
-                var offset = candidate.Transform.Position - position;
-                var d = offset.Length();
-                var c = d > 0f ? Vector3.Dot(offset / d, forward) : 0f;
+                var (d, c) = Sight.Of(position, forward, candidate.Transform.Position);
                 if (c >= AimDirection && d < nearest && d < DistanceLock && ready)
                 {
                     target = candidate;
