@@ -6,8 +6,8 @@ using Stormwing.Engine.Ui;
 namespace Stormwing.Desktop.Host;
 
 /// <summary>
-/// The desktop's own host, in the place of the phone's host activity. Advertisements are pages over the game: a rewarded one
-/// counts down 5 s and, watched to the end, answers <c>RVCallBack</c> to "ADSS"; closed early it answers nothing.
+/// The desktop's own host, in the place of the phone's host activity. Advertisements are pages over the game: a
+/// rewarded one counts down 5 s and, watched to the end, answers <c>RVCallBack</c> to "ADSS"; closed early it answers nothing.
 /// The other advertisements close after 2 s. The policy and more-games pages stay until closed; clearing the app's
 /// data asks first; exit saves and quits; set-requests are answered from the desktop settings.
 /// </summary>
