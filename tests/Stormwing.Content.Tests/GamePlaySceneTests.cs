@@ -308,7 +308,7 @@ public class GamePlaySceneTests
         Assert.True(rack.GetCurrentWeapon()!.OnActive);
         Assert.Equal("Player", run.Object(jet).Tag);
         Assert.Equal("Ammo :30/470", run.Text($"{Hud}/CannonAmmo/ShowAmmo"));
-        Assert.Equal("Ammo :4/36", run.Text($"{Hud}/MissileAmmo/ShowAmmo"));
+        Assert.Equal("Ammo :4/48", run.Text($"{Hud}/MissileAmmo/ShowAmmo"));
         Assert.Equal(0, run.Errors);
     }
 

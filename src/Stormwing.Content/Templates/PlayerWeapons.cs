@@ -18,7 +18,9 @@ public static class PlayerWeapons
     public const int CannonReserve = 470;
 
     public const int RackMagazine = 4;
-    public const int RackReserve = 36;
+    // The first eight levels send about forty aircraft, the fighters among them taking two hits; with one missile
+    // bought after each level, a rack of 36 ran dry by the sixth even when every missile found its mark.
+    public const int RackReserve = 48;
 
     /// <summary>
     /// The cannon: a burst of shells every 0.0625 s (the gate lets a shot through once more than twice the rate

@@ -59,7 +59,9 @@ public static class Projectiles
         mover.Speed = MissileThrust;
         mover.SpeedMax = MissileThrust * 4f / 3f;
         mover.SpeedMult = 2000f;
-        mover.Damping = 4f;
+        // The player's seekers turn twice as hard as the enemy's rockets: at the rockets' rate they followed a jet
+        // turning away to within a few metres and flew past it, and a player saw missiles go through the wings.
+        mover.Damping = seeker ? 8f : 4f;
         // A little wobble, small beside 180 units per second, keeps the smoke from ruling a straight line.
         mover.Noise = new Vector3(1.5f, 1.5f, 1.5f);
         mover.Seeker = seeker;

@@ -59,6 +59,85 @@ internal sealed partial class Autopilot
         return Ground(jet, position, -Vector3.UnitY, reach, out var distance) ? distance : MathF.Max(position.Y, 0f);
     }
 
+    private Vector3 lastVelocity;
+    private bool hadVelocity;
+
+    // How fast the flight path itself is turning, as an axis scaled by radians a second.
+    private Vector3 TurnRate(Vector3 velocity, float dt)
+    {
+        var rate = Vector3.Zero;
+        if (hadVelocity && velocity.LengthSquared() > 1f && lastVelocity.LengthSquared() > 1f)
+        {
+            var axis = Vector3.Cross(lastVelocity, velocity) / (lastVelocity.Length() * velocity.Length());
+            rate = axis / dt;
+            // A spin faster than the jet can turn is a bounce or a respawn, not a turn to follow.
+            if (rate.LengthSquared() > 1.5f * 1.5f) rate = Vector3.Zero;
+        }
+        lastVelocity = velocity;
+        hadVelocity = true;
+        return rate;
+    }
+
+    // The path the jet flies if it keeps turning as it turns now: a dive bending into a slope meets the ground
+    // long before a straight line along the nose would show it.
+    private bool PathMeetsGround(SceneObject jet, Vector3 position, Vector3 velocity, Vector3 turning, float seconds, float floor)
+    {
+        const float step = 0.25f;
+        var spin = turning.LengthSquared() > 1e-8f ? Quaternion.CreateFromAxisAngle(Vector3.Normalize(turning), turning.Length() * step) : Quaternion.Identity;
+        var at = position;
+        var v = velocity;
+        for (var s = step; s <= seconds + 1e-3f; s += step)
+        {
+            v = Vector3.Transform(v, spin);
+            at += v * step;
+            if (((int)(s / step) & 1) != 0) continue;
+            var from = new Vector3(at.X, MathF.Max(at.Y, position.Y) + 600f, at.Z);
+            var groundY = Ground(jet, from, -Vector3.UnitY, 2500f, out var distance) ? from.Y - distance : 0f;
+            if (at.Y - groundY < floor) return true;
+        }
+        return false;
+    }
+
+    // Headings tried when climbing away from the ground, in degrees off the nose: straight on first, then ever wider.
+    private static readonly float[] EscapeAngles = [0f, 30f, -30f, 60f, -60f, 90f, -90f, 135f, -135f, 180f];
+    // Metres of climb a degree of turn is worth: a turn is taken only when it finds clearly lower ground.
+    private const float TurnCost = 0.6f;
+
+    // The way out when the ground comes close: the heading whose ground ahead is lowest, counting the turn it costs.
+    // A mountain face steeper than the jet can climb is turned away from instead of climbed into.
+    private Vector3 Escape(SceneObject jet, Vector3 position, Vector3 forward, float reach)
+    {
+        var ahead = Level(forward);
+        var best = ahead;
+        var bestCost = float.MaxValue;
+        foreach (var degrees in EscapeAngles)
+        {
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+            var way = Vector3.Transform(ahead, turn);
+            var cost = TerrainAlong(jet, position, way, reach) + MathF.Abs(degrees) * TurnCost;
+            if (cost < bestCost)
+            {
+                best = way;
+                bestCost = cost;
+            }
+        }
+        return best;
+    }
+
+    // The highest ground under a level line from the jet, probed from above every 50 m out to the reach.
+    private float TerrainAlong(SceneObject jet, Vector3 position, Vector3 way, float reach)
+    {
+        var highest = float.MinValue;
+        for (var d = 50f; d <= reach + 1e-3f; d += 50f)
+        {
+            var at = position + way * d;
+            var from = new Vector3(at.X, position.Y + 600f, at.Z);
+            var y = Ground(jet, from, -Vector3.UnitY, 2500f, out var distance) ? from.Y - distance : 0f;
+            highest = MathF.Max(highest, y);
+        }
+        return highest;
+    }
+
     // The highest ground under the path straight ahead over the next few seconds, probed from above.
     private float TerrainAhead(SceneObject jet, Vector3 position, Vector3 velocity, float seconds)
     {

@@ -103,8 +103,9 @@ internal sealed partial class Autopilot
         var near = TerrainAhead(jet, position, velocity, 1.5f);
         var far = MathF.Max(near, TerrainAhead(jet, position, velocity, reach));
         if (!low) aim.Y = MathF.Max(aim.Y, far + (ground ? RunHeight : SafeHeight * 1.5f));
-        Climbing = height < floor || position.Y - near < floor || Ground(jet, position, velocity / speed, speed * reach);
-        if (Climbing) aim = position + Level(forward) * 100f + Vector3.UnitY * 120f;
+        var turning = TurnRate(velocity, dt);
+        Climbing = height < floor || position.Y - near < floor || Ground(jet, position, velocity / speed, speed * reach) || (!low && PathMeetsGround(jet, position, velocity, turning, reach, floor));
+        if (Climbing) aim = position + Escape(jet, position, forward, speed * reach) * 100f + Vector3.UnitY * 120f;
         else if (Dodge(runtime, position, forward) is { } side) aim = side;
         else if (heal is null && Break(position, forward) is { } away) aim = away;
 

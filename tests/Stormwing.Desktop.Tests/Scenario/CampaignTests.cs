@@ -18,10 +18,10 @@ public sealed class CampaignTests
     private const int MissilePrice = 1000;
     private static readonly string File = Path.Combine(AppContext.BaseDirectory, "Campaigns", "levels-1-to-8-in-a-row.json");
 
-    // Each level here starts from wherever the levels before left the game's random source, so the run is as good
-    // as the autopilot is at an arbitrary seed: about four levels in five today, which eight in a row seldom survive.
-    // The checks below hold for every level it wins; the test runs again once its dogfighting is steadier.
-    [Fact(Skip = "The autopilot does not yet win eight levels in a row from arbitrary random states.")]
+    // The run is seeded, so it flies the same way every time; each level in it starts from wherever the levels before
+    // left the random source, which makes it a harder test than the single levels: the autopilot wins all eight from
+    // about two seeds in three.
+    [Fact]
     public void The_autopilot_wins_levels_1_to_8_in_a_row_with_coins_and_stocks_carried_over()
     {
         var (result, runner) = RunWith(System.IO.File.ReadAllText(File));
