@@ -105,9 +105,11 @@ internal sealed partial class Autopilot
         if (!low) aim.Y = MathF.Max(aim.Y, far + (ground ? RunHeight : SafeHeight * 1.5f));
         var turning = TurnRate(velocity, dt);
         Climbing = height < floor || position.Y - near < floor || Ground(jet, position, velocity / speed, speed * reach) || (!low && PathMeetsGround(jet, position, velocity, turning, reach, floor));
+        var chasing = false;
         if (Climbing) aim = position + Escape(jet, position, forward, speed * reach) * 100f + Vector3.UnitY * 120f;
         else if (Dodge(runtime, position, forward) is { } side) aim = side;
         else if (heal is null && Break(position, forward) is { } away) aim = away;
+        else chasing = enemy is not null && !ground && heal is null;
 
         var local = Vector3.Normalize(t.InverseTransformDirection(aim - position));
         var yawError = MathF.Atan2(local.X, local.Z);
@@ -129,6 +131,10 @@ internal sealed partial class Autopilot
         integral = Vector2.Clamp(dogfight ? Settle(integral, error, dt) : integral + error * dt, -new Vector2(IntegralLimit), new Vector2(IntegralLimit));
         var command = error * StickGain + rate * DampingGain + integral * IntegralGain;
         var stick = Vector2.Clamp(command, -Vector2.One, Vector2.One);
+        // With the cannon the nose itself must be on the lead point: the stick then follows the jet's measured answer
+        // instead of the error alone.
+        var tracked = Track(t, position, aim, dt, chasing);
+        if (chasing && CurrentWeapon(jet)?.Seeker == false) stick = tracked;
         var fireNow = !Climbing && heal is null && Trigger(runtime, jet, enemy, position, forward);
         Steer(input, stick, fireNow);
     }
