@@ -15,13 +15,15 @@ internal sealed partial class Autopilot
     private const float StrafeLookAheadSeconds = 1.1f;
 
     private const float GunMiddle = 1.8f;
+    // The cosine of the most a target may stand off the heading for the dive onto it to begin: about 30 degrees.
+    private static readonly float LinedUp = MathF.Cos(30f * MathF.PI / 180f);
 
     private bool pullingOut;
 
     // A ground run is flown low and shallow, as the jet cannot dive steeply: down to run height while still far
     // off, a gentle slope onto the target over the last stretch, and a pull-out past it or when too high to make
     // it; then out to run distance and back for another pass.
-    private Vector3 GroundRun(SceneObject enemy, Vector3 position, float height, out bool strafing)
+    private Vector3 GroundRun(SceneObject enemy, Vector3 position, Vector3 forward, float height, out bool strafing)
     {
         var at = enemy.Transform.Position;
         var flat = at - position;
@@ -42,7 +44,9 @@ internal sealed partial class Autopilot
             pullingOut = true;
             return new Vector3(position.X, groundY + RunHeight, position.Z) + away * 300f;
         }
-        if (distance > ShallowDistance) return new Vector3(at.X, at.Y + RunHeight, at.Z);
+        // Far off, or still turning onto it, the run is flown at run height: a dive begun in a turn goes down the
+        // side of whatever stands under the turn.
+        if (distance > ShallowDistance || Vector3.Dot(Level(forward), -away) < LinedUp) return new Vector3(at.X, at.Y + RunHeight, at.Z);
         strafing = true;
         return GroundAimPoint(enemy);
     }

@@ -85,7 +85,7 @@ internal sealed partial class Autopilot
         }
         else if (ground)
         {
-            aim = GroundRun(enemy, position, height, out strafing);
+            aim = GroundRun(enemy, position, forward, height, out strafing);
         }
         else
         {
