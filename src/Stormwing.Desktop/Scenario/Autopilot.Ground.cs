@@ -95,9 +95,7 @@ internal sealed partial class Autopilot
             v = Vector3.Transform(v, spin);
             at += v * step;
             if (((int)(s / step) & 1) != 0) continue;
-            var from = new Vector3(at.X, MathF.Max(at.Y, position.Y) + 600f, at.Z);
-            var groundY = Ground(jet, from, -Vector3.UnitY, 2500f, out var distance) ? from.Y - distance : 0f;
-            if (at.Y - groundY < floor) return true;
+            if (at.Y - GroundBelow(jet, at, MathF.Max(at.Y, position.Y)) < floor) return true;
         }
         return false;
     }
@@ -134,10 +132,7 @@ internal sealed partial class Autopilot
         var highest = float.MinValue;
         for (var d = 50f; d <= reach + 1e-3f; d += 50f)
         {
-            var at = position + way * d;
-            var from = new Vector3(at.X, position.Y + 600f, at.Z);
-            var y = Ground(jet, from, -Vector3.UnitY, 2500f, out var distance) ? from.Y - distance : 0f;
-            highest = MathF.Max(highest, y);
+            highest = MathF.Max(highest, GroundBelow(jet, position + way * d, position.Y));
         }
         return highest;
     }
@@ -149,12 +144,16 @@ internal sealed partial class Autopilot
         var highest = float.MinValue;
         for (var s = 0.5f; s <= seconds + 1e-3f; s += 0.5f)
         {
-            var at = position + flat * s;
-            var from = new Vector3(at.X, position.Y + 600f, at.Z);
-            var y = Ground(jet, from, -Vector3.UnitY, 2500f, out var distance) ? from.Y - distance : 0f;
-            highest = MathF.Max(highest, y);
+            highest = MathF.Max(highest, GroundBelow(jet, position + flat * s, position.Y));
         }
         return highest;
+    }
+
+    // The height of the ground under a point, probed from 600 m above the given height; the sea counts as ground.
+    private float GroundBelow(SceneObject jet, Vector3 at, float above)
+    {
+        var from = new Vector3(at.X, above + 600f, at.Z);
+        return Ground(jet, from, -Vector3.UnitY, 2500f, out var distance) ? from.Y - distance : 0f;
     }
 
     private bool Ground(SceneObject jet, Vector3 origin, Vector3 direction, float reach) => Ground(jet, origin, direction, reach, out _);
