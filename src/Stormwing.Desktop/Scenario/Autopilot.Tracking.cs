@@ -13,11 +13,13 @@ internal sealed partial class Autopilot
     private const float TrimmedClimb = 1f;
     private const float ClimbLag = 0.7f;
     // Degrees a second of turn wanted per degree of heading off the aim.
-    private const float HeadingGain = 4f;
-    // How hard the stick overdrives the turn it wants, to get past the lag: three times the difference.
-    private const float LagLead = 3f;
-    // The measured rates are smoothed over about an eighth of a second: frames and physics steps do not line up.
-    private const float RateSmoothing = 8f;
+    private const float HeadingGain = 2f;
+    // How hard the stick overdrives the turn it wants, to get past the lag: seven times the difference.
+    private const float LagLead = 7f;
+    // The climb asked for goes past the aim's by twice what is still missing, for the same reason.
+    private const float ClimbOvershoot = 2f;
+    // The measured rates are smoothed over about a fifteenth of a second: frames and physics steps do not line up.
+    private const float RateSmoothing = 15f;
 
     private float lastHeading;
     private float lastAimHeading;
@@ -52,7 +54,7 @@ internal sealed partial class Autopilot
 
         var wanted = Math.Clamp(aimHeadingRate + HeadingGain * Wrap(aimHeading - heading), -HeadingRatePerStick, HeadingRatePerStick);
         var x = (wanted + LagLead * (wanted - headingRate)) / HeadingRatePerStick;
-        var wantedClimb = Math.Clamp(2f * aimClimb - climb + aimClimbRate * ClimbLag, -ClimbPerStick, ClimbPerStick);
+        var wantedClimb = Math.Clamp(aimClimb + ClimbOvershoot * (aimClimb - climb) + aimClimbRate * ClimbLag, -ClimbPerStick, ClimbPerStick);
         // Pulling is the stick's negative side.
         var y = -(wantedClimb - TrimmedClimb) / ClimbPerStick;
         return Vector2.Clamp(new Vector2(x, y), -Vector2.One, Vector2.One);
