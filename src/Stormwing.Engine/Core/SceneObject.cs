@@ -38,12 +38,22 @@ public sealed partial class SceneObject
     /// <summary>Bumped whenever a component is added or taken away; lets callers keep what they found on the object.</summary>
     internal int componentsVersion;
 
+    /// <summary>
+    /// Made under <paramref name="parent"/>, the object joins its parent's runtime (a hierarchy never spans two
+    /// worlds); made at the root, it joins the runtime of this thread.
+    /// </summary>
     public SceneObject(string name = "SceneObject", Transform? parent = null)
+        : this(name, parent, parent?.SceneObject.Runtime ?? Runtime.Current)
+    {
+    }
+
+    // For the engine's own builds, which already hold the runtime: the thread-static read is a good share of a spawn.
+    internal SceneObject(string name, Transform? parent, Runtime runtime)
     {
         if (parent is not null && !parent.SceneObject.IsAlive)
             throw new InvalidOperationException($"'{parent.Name}' has been removed; '{name}' cannot be made under it.");
         this.name = name;
-        Runtime = Runtime.Current;
+        Runtime = runtime;
         Transform = new Transform(this);
         // Straight under its parent: going through the roots first would cost a root-list change for every child.
         if (parent is not null) Transform.AttachAtCreation(parent);

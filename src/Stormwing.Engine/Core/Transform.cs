@@ -257,7 +257,8 @@ public sealed partial class Transform
 
     private void AddChild(Transform child)
     {
-        if (ReferenceEquals(children, NoChildren)) children = [];
+        // Room for a few at once: growing from nothing would make a list twice over for the first child.
+        if (ReferenceEquals(children, NoChildren)) children = new List<Transform>(4);
         children.Add(child);
     }
 

@@ -16,7 +16,7 @@ public sealed partial class World
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<SceneObject> pendingRemoval = [];
     private readonly List<Component> pendingComponentRemoval = [];
-    private readonly List<SceneObject> building = [];
+    private List<SceneObject> building = [];
     private readonly List<SceneObject> dueRemovals = [];
     private readonly List<Component> heldComponents = [];
     private int buildDepth;
@@ -112,10 +112,9 @@ public sealed partial class World
     private void ActivateBuiltObjects()
     {
         if (building.Count == 0) return;
-        // A callback below may build again, which comes back here with a batch of its own.
-        var made = RentObjectList();
-        made.AddRange(building);
-        building.Clear();
+        // A callback below may build again, which comes back here with a batch of its own: it gathers into a fresh list.
+        var made = building;
+        building = RentObjectList();
         var batch = ++buildBatch;
         foreach (var obj in made)
         {
@@ -145,22 +144,33 @@ public sealed partial class World
     /// </summary>
     internal void RefreshActivation(SceneObject obj)
     {
-        var changed = changedPool.Count > 0 ? changedPool.Pop() : [];
-        Propagate(obj, changed);
-        foreach (var (o, nowActive) in changed)
+        // A callback below may change activity again: that refresh stacks its changes above these and takes them
+        // off again before this one goes on.
+        var start = changedCount;
+        try
         {
-            // A callback that ran before this one may already have flipped the object again; that flip ran its own.
-            if (o.activeInHierarchy != nowActive) continue;
-            if (nowActive) Activated(o);
-            else Deactivated(o);
+            Propagate(obj);
+            var end = changedCount;
+            for (var i = start; i < end; i++)
+            {
+                // Read through the field each time: a nested refresh may have grown the array.
+                ref var change = ref changes[i];
+                var o = change.Object!;
+                // A callback that ran before this one may already have flipped the object again; that flip ran its own.
+                if (o.activeInHierarchy != change.NowActive) continue;
+                if (change.NowActive) Activated(o);
+                else Deactivated(o);
+            }
         }
-        changed.Clear();
-        changedPool.Push(changed);
+        finally
+        {
+            // Let go of the objects at once, so that a removed one is not held until the next refresh.
+            Array.Clear(changes, start, changedCount - start);
+            changedCount = start;
+        }
     }
 
-    private readonly Stack<List<(SceneObject, bool)>> changedPool = new();
-
-    private void Propagate(SceneObject obj, List<(SceneObject, bool)> changed)
+    private void Propagate(SceneObject obj)
     {
         var parent = obj.Transform.Parent;
         var desired = !obj.removed && !obj.suspended && obj.ActiveSelf && (parent is null || parent.SceneObject.activeInHierarchy);
@@ -185,9 +195,12 @@ public sealed partial class World
             var components = obj.ComponentList;
             for (var i = 0; i < components.Count; i++) TypeIndexRemove(components[i]);
         }
-        changed.Add((obj, desired));
+        if (changedCount == changes.Length) Array.Resize(ref changes, changes.Length * 2);
+        ref var change = ref changes[changedCount++];
+        change.Object = obj;
+        change.NowActive = desired;
         var t = obj.Transform;
-        for (var i = 0; i < t.ChildCount; i++) Propagate(t.GetChild(i).SceneObject, changed);
+        for (var i = 0; i < t.ChildCount; i++) Propagate(t.GetChild(i).SceneObject);
     }
 
     private void Activated(SceneObject obj)
