@@ -13,14 +13,16 @@ public abstract class Component
     internal ComponentStage stage;
     internal bool started;
     internal bool live;
-    internal int creationOrder;
+
+    // When the component last joined the type index; orders it in a type's list made after it joined.
+    internal long typeIndexStamp;
 
     // Positions in the type index, one for each type the component is found under (see SlotList): kept in fields for
     // the usual few, so indexing a component allocates nothing of its own.
     private TypeSlots typeSlots;
     private int[]? moreTypeSlots;
     internal bool typeIndexed;
-    internal SlotList<Component, World.TypeSlot>[]? typeLists;
+    internal SlotList<Component, World.TypeSlot>?[]? typeLists;
     internal Messages.MessageTable? messageTable;
 
     // Lifecycle methods this type leaves empty: set when the component joins its object, and skipped from then on.

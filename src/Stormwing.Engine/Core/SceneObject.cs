@@ -21,7 +21,6 @@ public sealed partial class SceneObject
     internal bool suspended;
     internal bool removed;
     internal float removeAt = float.NaN;
-    internal int creationOrder;
 
     // Positions in the tag, name and root indexes; see SlotList.
     internal int tagSlot = -1;
@@ -31,6 +30,8 @@ public sealed partial class SceneObject
     internal SlotList<SceneObject, World.NameSlot>? nameList;
     internal string? tagListKey;
     internal string? nameListKey;
+    internal long tagIndexStamp;
+    internal long nameIndexStamp;
 
     // The batch of built objects this one last came out of; marks the tops of the built trees.
     internal int buildBatch;

@@ -22,7 +22,6 @@ public sealed partial class World
     private int buildDepth;
     private bool starting;
     private bool unloading;
-    private int nextOrder;
 
     internal readonly CallbackList Updates = new(Callbacks.Update);
     internal readonly CallbackList LateUpdates = new(Callbacks.LateUpdate);
@@ -47,7 +46,6 @@ public sealed partial class World
 
     internal void Register(SceneObject obj)
     {
-        obj.creationOrder = nextOrder++;
         obj.Scene = runtime.Scenes.Loading ?? runtime.Scenes.Active;
         if (obj.Transform.Parent is null) AddRoot(obj);
         ObjectCount++;
@@ -250,7 +248,6 @@ public sealed partial class World
 
     internal void ComponentAdded(Component c)
     {
-        c.creationOrder = nextOrder++;
         var type = TypeEntryOf(c.GetType());
         c.typeLists = type.Lists;
         c.emptyLifecycle = type.EmptyLifecycle;
