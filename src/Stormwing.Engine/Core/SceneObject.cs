@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 using Stormwing.Engine.Scenes;
 
@@ -133,7 +134,10 @@ public sealed partial class SceneObject
     {
         if (removed) throw new InvalidOperationException($"'{name}' has been removed; no component can be added to it.");
         component.SceneObject = this;
-        components.Add(component);
+        // Stored through a span: List.Add would check each derived component against the list's element type.
+        var count = components.Count;
+        CollectionsMarshal.SetCount(components, count + 1);
+        CollectionsMarshal.AsSpan(components)[count] = component;
         componentsVersion++;
         Runtime.World.StructureChanged();
         Runtime.World.ComponentAdded(component);

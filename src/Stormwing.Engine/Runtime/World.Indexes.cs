@@ -18,13 +18,16 @@ public sealed partial class World
     private readonly RecentByReference<string, SlotList<SceneObject, TagSlot>> recentTags = new();
     private readonly RecentByReference<string, SlotList<SceneObject, NameSlot>> recentNames = new();
     private readonly RecentByReference<Type, TypeEntry> recentTypes = new();
+    private TypeEntry? lastEntry;
 
     /// <summary>
     /// What the world keeps for one component type: the index lists it joins, the callbacks it takes and the
     /// lifecycle methods it leaves empty.
     /// </summary>
-    private sealed class TypeEntry(Type[] keys, SlotList<Component, TypeSlot>?[] lists, Callbacks callbacks, Lifecycle emptyLifecycle)
+    private sealed class TypeEntry(Type type, Type[] keys, SlotList<Component, TypeSlot>?[] lists, Callbacks callbacks, Lifecycle emptyLifecycle)
     {
+        public readonly Type Type = type;
+
         /// <summary>The types a component of this type is found under; its index slots follow their order.</summary>
         public readonly Type[] Keys = keys;
 
@@ -129,13 +132,21 @@ public sealed partial class World
 
     private TypeEntry TypeEntryOf(Type type)
     {
-        if (recentTypes.TryGet(type, out var entry)) return entry;
-        if (!typeEntries.TryGetValue(type, out entry))
+        // The parts of a spawn mostly carry the same component type one after another.
+        if (lastEntry is { } last && ReferenceEquals(type, last.Type)) return last;
+        if (!recentTypes.TryGet(type, out var entry)) entry = FindTypeEntry(type);
+        lastEntry = entry;
+        return entry;
+    }
+
+    private TypeEntry FindTypeEntry(Type type)
+    {
+        if (!typeEntries.TryGetValue(type, out var entry))
         {
             var keys = TypeKeys.Of(type);
             var lists = new SlotList<Component, TypeSlot>?[keys.Length];
             for (var i = 0; i < keys.Length; i++) lists[i] = byType.GetValueOrDefault(keys[i]);
-            typeEntries[type] = entry = new TypeEntry(keys, lists, CallbackTable.Of(type), LifecycleTable.EmptyOf(type));
+            typeEntries[type] = entry = new TypeEntry(type, keys, lists, CallbackTable.Of(type), LifecycleTable.EmptyOf(type));
         }
         recentTypes.Remember(type, entry);
         return entry;
