@@ -1,5 +1,7 @@
+using System.Numerics;
 using Stormwing.Engine.Core;
 using Stormwing.Engine.Diagnostics;
+using Stormwing.Engine.Scenes;
 
 namespace Stormwing.Engine.Tests.Core;
 
@@ -19,6 +21,16 @@ public class LateLookupTests
     private sealed class Probe : Component;
 
     private sealed class Marked : Behaviour, IMarked;
+
+    // A whole copy built before any of it is indexed, with a part that starts switched off.
+    private static readonly Template Jet = new("jet", "Enemy", static root =>
+    {
+        root.AddComponent<Marked>();
+        new SceneObject("wing", root.Transform).AddComponent<Probe>();
+        var tail = new SceneObject("tail", root.Transform) { Tag = "Bullet" };
+        tail.AddComponent<Probe>();
+        tail.SetActive(false);
+    });
 
     [Theory]
     [InlineData(1, 0)]
@@ -53,7 +65,7 @@ public class LateLookupTests
     private static void Churn(Random random, List<SceneObject> made)
     {
         var live = made.Where(o => o.IsAlive).ToList();
-        var roll = random.Next(12);
+        var roll = random.Next(14);
         if (roll < 4 || live.Count == 0)
         {
             var parent = live.Count > 0 && random.Next(2) == 0 ? live[random.Next(live.Count)].Transform : null;
@@ -84,9 +96,21 @@ public class LateLookupTests
                 if (random.Next(2) == 0) pick.AddComponent<Probe>();
                 else pick.AddComponent<Marked>();
                 break;
-            case 10:
+            case 10 when pick.Components.Count > 0:
                 var component = pick.Components[random.Next(pick.Components.Count)];
                 component.Enabled = !component.Enabled;
+                break;
+            case 11:
+                var copy = Jet.Instantiate(Vector3.Zero, Quaternion.Identity, random.Next(2) == 0 ? pick.Transform : null);
+                made.Add(copy);
+                made.AddRange(copy.Transform.Children.Select(c => c.SceneObject));
+                break;
+            case 12 when pick.Components.Count > 0:
+                // Taken away at the end of the frame.
+                pick.Components[random.Next(pick.Components.Count)].Destroy();
+                break;
+            case 10 or 12:
+                pick.AddComponent<Probe>();
                 break;
             default:
                 pick.DestroyNow();
