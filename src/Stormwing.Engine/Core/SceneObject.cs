@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using System.Text;
 using Stormwing.Engine.Scenes;
 
@@ -13,7 +12,6 @@ public sealed partial class SceneObject
 {
     public const string Untagged = "Untagged";
 
-    private readonly List<Component> components = [];
     private string name;
     private string tag = Untagged;
     private bool activeSelf = true;
@@ -103,11 +101,6 @@ public sealed partial class SceneObject
     /// <summary>False once the object has been removed; a reference to it then stands for nothing.</summary>
     public bool IsAlive => !removed;
 
-    public IReadOnlyList<Component> Components => components;
-
-    /// <summary>The same list for the engine's own walks, without a call through the read-only view per item.</summary>
-    internal List<Component> ComponentList => components;
-
     /// <summary>Shows or hides this object and its children. Components get OnEnabled / OnDisabled.</summary>
     public void SetActive(bool value)
     {
@@ -134,10 +127,7 @@ public sealed partial class SceneObject
     {
         if (removed) throw new InvalidOperationException($"'{name}' has been removed; no component can be added to it.");
         component.SceneObject = this;
-        // Stored through a span: List.Add would check each derived component against the list's element type.
-        var count = components.Count;
-        CollectionsMarshal.SetCount(components, count + 1);
-        CollectionsMarshal.AsSpan(components)[count] = component;
+        AppendComponent(component);
         componentsVersion++;
         Runtime.World.StructureChanged();
         Runtime.World.ComponentAdded(component);
@@ -146,15 +136,16 @@ public sealed partial class SceneObject
 
     internal void DetachComponent(Component component)
     {
-        components.Remove(component);
+        RemoveComponentSlot(component);
         componentsVersion++;
         Runtime.World.StructureChanged();
     }
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
+        for (var i = 0; i < componentCount; i++)
         {
+            var c = componentSlots[i].Component;
             if (c is T t && c.IsAlive) return t;
         }
         return null;
@@ -162,8 +153,9 @@ public sealed partial class SceneObject
 
     public Component? GetComponent(Type type)
     {
-        foreach (var c in components)
+        for (var i = 0; i < componentCount; i++)
         {
+            var c = componentSlots[i].Component!;
             if (type.IsInstanceOfType(c) && c.IsAlive) return c;
         }
         return null;
@@ -184,8 +176,9 @@ public sealed partial class SceneObject
 
     public void GetComponents<T>(List<T> results) where T : class
     {
-        foreach (var c in components)
+        for (var i = 0; i < componentCount; i++)
         {
+            var c = componentSlots[i].Component;
             if (c is T t && c.IsAlive) results.Add(t);
         }
     }

@@ -177,10 +177,10 @@ public sealed partial class World
 
     private static void GatherIndexed(Transform t, Type key, List<Component> found)
     {
-        var components = t.SceneObject.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        var obj = t.SceneObject;
+        for (var i = 0; i < obj.ComponentCount; i++)
         {
-            var c = components[i];
+            var c = obj.ComponentAt(i);
             if (c.typeIndexed && key.IsInstanceOfType(c)) found.Add(c);
         }
         for (var i = 0; i < t.ChildCount; i++) GatherIndexed(t.GetChild(i), key, found);

@@ -179,19 +179,17 @@ public sealed partial class World
         {
             TagIndexAdd(obj);
             NameIndexAdd(obj);
-            // By index: IReadOnlyList's enumerator would be boxed for every object activated.
-            var components = obj.ComponentList;
-            for (var i = 0; i < components.Count; i++)
+            for (var i = 0; i < obj.ComponentCount; i++)
             {
-                if (components[i].IsAlive) TypeIndexAdd(components[i]);
+                var c = obj.ComponentAt(i);
+                if (c.IsAlive) TypeIndexAdd(c);
             }
         }
         else
         {
             TagIndexRemove(obj);
             NameIndexRemove(obj);
-            var components = obj.ComponentList;
-            for (var i = 0; i < components.Count; i++) TypeIndexRemove(components[i]);
+            for (var i = 0; i < obj.ComponentCount; i++) TypeIndexRemove(obj.ComponentAt(i));
         }
         if (changedCount == changes.Length) Array.Resize(ref changes, changes.Length * 2);
         ref var change = ref changes[changedCount++];
@@ -203,10 +201,10 @@ public sealed partial class World
 
     private void Activated(SceneObject obj)
     {
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        // By index, the count read each time: a Created may add a component to its own object.
+        for (var i = 0; i < obj.ComponentCount; i++)
         {
-            var c = components[i];
+            var c = obj.ComponentAt(i);
             if (!c.IsAlive) continue;
             if (c.stage == ComponentStage.New)
             {
@@ -222,8 +220,7 @@ public sealed partial class World
     private void Deactivated(SceneObject obj)
     {
         // By index: an OnDisabled may add a component to its own object.
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++) RefreshLive(components[i]);
+        for (var i = 0; i < obj.ComponentCount; i++) RefreshLive(obj.ComponentAt(i));
         // An OnDisabled may have switched the object straight back on; then its routines go on.
         if (!obj.activeInHierarchy) runtime.Scheduler.StopAllOf(obj);
     }
@@ -389,8 +386,7 @@ public sealed partial class World
         {
             if (o.activeInHierarchy) RefreshActivation(o);
             runtime.Scheduler.StopAllOf(o);
-            var components = o.ComponentList;
-            for (var i = 0; i < components.Count; i++) Retire(components[i]);
+            for (var i = 0; i < o.ComponentCount; i++) Retire(o.ComponentAt(i));
             ObjectCount--;
         }
         ReturnObjectList(subtree);
