@@ -145,7 +145,7 @@ public sealed partial class SceneObject
     {
         for (var i = 0; i < componentCount; i++)
         {
-            var c = componentSlots[i].Component;
+            var c = ComponentAt(i);
             if (c is T t && c.IsAlive) return t;
         }
         return null;
@@ -155,7 +155,7 @@ public sealed partial class SceneObject
     {
         for (var i = 0; i < componentCount; i++)
         {
-            var c = componentSlots[i].Component!;
+            var c = ComponentAt(i);
             if (type.IsInstanceOfType(c) && c.IsAlive) return c;
         }
         return null;
@@ -178,7 +178,7 @@ public sealed partial class SceneObject
     {
         for (var i = 0; i < componentCount; i++)
         {
-            var c = componentSlots[i].Component;
+            var c = ComponentAt(i);
             if (c is T t && c.IsAlive) results.Add(t);
         }
     }

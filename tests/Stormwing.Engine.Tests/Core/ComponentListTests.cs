@@ -37,6 +37,32 @@ public class ComponentListTests
         Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
     }
 
+    // Which components are taken away at once (by position) from an object of five: the first, the last, the middle.
+    [Theory]
+    [InlineData(new[] { 0 })]
+    [InlineData(new[] { 4 })]
+    [InlineData(new[] { 0, 1 })]
+    [InlineData(new[] { 2, 0, 4 })]
+    [InlineData(new[] { 0, 1, 2, 3, 4 })]
+    public void Taking_components_away_keeps_the_others_in_order(int[] removed)
+    {
+        var runtime = new Runtime();
+        var o = new SceneObject("o");
+        var expected = Enumerable.Range(0, 5).Select(i => i % 2 == 0 ? (Component)o.AddComponent<A>() : o.AddComponent<B>()).ToList();
+        var doomed = removed.Select(at => expected[at]).ToList();
+        foreach (var c in doomed) c.Destroy();
+        runtime.Tick(1f / 60f);
+        expected.RemoveAll(doomed.Contains);
+
+        Assert.Equal(expected, o.Components);
+        Assert.Equal(expected.FirstOrDefault(c => c is B), o.GetComponent<B>());
+        // What comes after goes to the end, as on a fresh object.
+        var late = o.AddComponent<A>();
+        expected.Add(late);
+        Assert.Equal(expected, o.Components);
+        Assert.Equal(0, runtime.Log.CountAt(LogLevel.Error));
+    }
+
     [Fact]
     public void Enumerating_while_components_are_added_throws()
     {
