@@ -88,9 +88,9 @@ public sealed partial class World
     private static SceneObject? FindInTree(Transform t, string name)
     {
         if (t.Name == name && !t.SceneObject.removed) return t.SceneObject;
-        foreach (var child in t.Children)
+        for (var i = 0; i < t.ChildCount; i++)
         {
-            var found = FindInTree(child, name);
+            var found = FindInTree(t.GetChild(i), name);
             if (found is not null) return found;
         }
         return null;

@@ -61,7 +61,6 @@ public static class UiTree
         {
             if (obj.ComponentAt(i) is Graphic { IsActiveAndEnabled: true } g) results.Add(g);
         }
-        var children = t.Children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i], results, false);
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), results, false);
     }
 }
