@@ -5,7 +5,8 @@ namespace Stormwing.Engine;
 /// <summary>
 /// Every scene object of one runtime, with the indexes that per-frame lookups use (tag, name, component type) and
 /// the lists of behaviours that take each callback. Indexes hold active objects only and follow activation,
-/// deactivation, renaming, retagging and removal as they happen.
+/// deactivation, renaming, retagging and removal as they happen; a tag, name or component type gets its list on its
+/// first lookup, filled in the order its members joined, so that what nobody looks up costs nothing to keep.
 /// </summary>
 public sealed partial class World
 {
