@@ -28,10 +28,11 @@ internal static class ReportSections
                 ["FrameWithPreferenceFile"] = NoAllocation,
             }),
         new(typeof(SpawnBenchmarks), "Spawning and removing",
-            "A five-object jet template (one behaviour and five plain components) spawned and removed a hundred times, then one frame, among 100 or 10,000 other live objects; and the same jet switched off and on again, as a pool does. Index entries know their slot, so leaving an index is one write, and an index gives back the slots emptied at its end at once, so a spawn removed again never costs a squeeze of the live entries; each type's index lists, callbacks and empty lifecycle methods are found once, by reference. The allocation is the objects' own (scene objects, transforms, components and their lists; a transform without children shares one empty list): nothing else shows in an allocation sample.",
+            "A five-object jet template (one behaviour and five plain components) spawned and removed a hundred times, then one frame, among 100 or 10,000 other live objects; the same with every tag, name and component type of the jet looked up beforehand (LookedUp); and the same jet switched off and on again, as a pool does. A tag, name or component type gets its index list on its first look-up, filled in the order its members joined, so what nobody looks up (the parts' names, the base classes) costs nothing to join or leave. Index entries know their slot, so leaving an index is one write, and an index gives back the slots emptied at its end at once, so a spawn removed again never costs a squeeze of the live entries; each type's index lists, callbacks and empty lifecycle methods are found once, by reference. The allocation is the objects' own (scene objects, transforms, components and their lists; a transform without children shares one empty list): nothing else shows in an allocation sample.",
             new Dictionary<string, string>
             {
                 ["SpawnAndRemove"] = "≤ 1 µs a pair, the same at 100 and 10,000 live objects (within 1.5×), nothing beyond the objects",
+                ["SpawnAndRemoveLookedUp"] = "≤ 1 µs a pair, the same at 100 and 10,000 live objects (within 1.5×), nothing beyond the objects",
             }),
         new(typeof(LookupBenchmarks), "Finding by tag",
             "`Scene.FindWithTag` in a world of 1,001 objects (250 \"Enemy\", 250 \"Scene\", 250 \"Bullet\", one \"Player\").",

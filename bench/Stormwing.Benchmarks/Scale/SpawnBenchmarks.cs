@@ -10,7 +10,9 @@ namespace Stormwing.Benchmarks.Scale;
 /// <summary>
 /// Spawning and removing a five-object template (a jet: body, two wings, a tail and an exhaust) while the world
 /// holds 100 or 10,000 other live objects, as a growing battle does. Each invocation spawns and removes a hundred
-/// copies and then runs one frame, so the end-of-frame clean-up is paid for in the figure too.
+/// copies and then runs one frame, so the end-of-frame clean-up is paid for in the figure too. The looked-up case
+/// spawns the same jet into a world where every tag, name and component type it carries has been looked up, so
+/// that each of its objects and components joins and leaves an index list (a battle's "Enemy" tag does).
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -32,7 +34,9 @@ public class SpawnBenchmarks
     [Params(100, 10_000)]
     public int Live { get; set; }
 
-    [GlobalSetup]
+    private static readonly string[] Names = ["Jet", "wingL", "wingR", "tail", "exhaust"];
+
+    [GlobalSetup(Targets = [nameof(SpawnAndRemove), nameof(PoolCycle)])]
     public void Setup()
     {
         var live = Live;
@@ -52,6 +56,21 @@ public class SpawnBenchmarks
         PoolCycle();
     }
 
+    [GlobalSetup(Target = nameof(SpawnAndRemoveLookedUp))]
+    public void SetupLookedUp()
+    {
+        Setup();
+        var world = stepper.Runtime.World;
+        foreach (var name in Names) world.Find(name);
+        world.FindWithTag("Enemy");
+        world.FindWithTag(SceneObject.Untagged);
+        world.FindFirst<Marker>();
+        world.FindFirst<EmptyUpdate>();
+        world.FindFirst<Behaviour>();
+        world.FindFirst<Component>();
+        SpawnAndRemove();
+    }
+
     [Benchmark(OperationsPerInvoke = Pairs)]
     public void SpawnAndRemove()
     {
@@ -64,6 +83,9 @@ public class SpawnBenchmarks
         }
         runtime.Tick(1f / 60f);
     }
+
+    [Benchmark(OperationsPerInvoke = Pairs)]
+    public void SpawnAndRemoveLookedUp() => SpawnAndRemove();
 
     // A pool switches a spent jet off and brings it back later: the same index changes, without building or removing.
     [Benchmark(OperationsPerInvoke = Pairs)]

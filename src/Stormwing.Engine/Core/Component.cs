@@ -13,19 +13,16 @@ public abstract class Component
     internal ComponentStage stage;
     internal bool started;
     internal bool live;
-    internal int creationOrder;
+
+    // When the component last joined the type index; orders it in a type's list made after it joined.
+    internal long typeIndexStamp;
 
     // Positions in the type index, one for each type the component is found under (see SlotList): kept in fields for
     // the usual few, so indexing a component allocates nothing of its own.
-    private int typeSlot0;
-    private int typeSlot1;
-    private int typeSlot2;
-    private int typeSlot3;
-    private int typeSlot4;
-    private int typeSlot5;
+    private TypeSlots typeSlots;
     private int[]? moreTypeSlots;
     internal bool typeIndexed;
-    internal SlotList<Component, World.TypeSlot>[]? typeLists;
+    internal SlotList<Component, World.TypeSlot>?[]? typeLists;
     internal Messages.MessageTable? messageTable;
 
     // Lifecycle methods this type leaves empty: set when the component joins its object, and skipped from then on.
@@ -71,19 +68,13 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
-    internal ref int TypeSlot(int key)
+    // Indexed inline rather than chosen by a switch, so that joining and leaving the type index stays a plain store.
+    internal ref int TypeSlot(int key) => ref key < TypeSlots.Length ? ref typeSlots[key] : ref MoreTypeSlot(key);
+
+    private ref int MoreTypeSlot(int key)
     {
-        switch (key)
-        {
-            case 0: return ref typeSlot0;
-            case 1: return ref typeSlot1;
-            case 2: return ref typeSlot2;
-            case 3: return ref typeSlot3;
-            case 4: return ref typeSlot4;
-            case 5: return ref typeSlot5;
-        }
-        moreTypeSlots ??= new int[TypeKeys.Of(GetType()).Length - 6];
-        return ref moreTypeSlots[key - 6];
+        moreTypeSlots ??= new int[TypeKeys.Of(GetType()).Length - TypeSlots.Length];
+        return ref moreTypeSlots[key - TypeSlots.Length];
     }
 
     /// <summary>Removes this component at the end of the frame.</summary>

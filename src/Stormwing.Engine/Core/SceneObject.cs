@@ -12,7 +12,6 @@ public sealed partial class SceneObject
 {
     public const string Untagged = "Untagged";
 
-    private readonly List<Component> components = [];
     private string name;
     private string tag = Untagged;
     private bool activeSelf = true;
@@ -21,7 +20,6 @@ public sealed partial class SceneObject
     internal bool suspended;
     internal bool removed;
     internal float removeAt = float.NaN;
-    internal int creationOrder;
 
     // Positions in the tag, name and root indexes; see SlotList.
     internal int tagSlot = -1;
@@ -31,6 +29,8 @@ public sealed partial class SceneObject
     internal SlotList<SceneObject, World.NameSlot>? nameList;
     internal string? tagListKey;
     internal string? nameListKey;
+    internal long tagIndexStamp;
+    internal long nameIndexStamp;
 
     // The batch of built objects this one last came out of; marks the tops of the built trees.
     internal int buildBatch;
@@ -38,12 +38,22 @@ public sealed partial class SceneObject
     /// <summary>Bumped whenever a component is added or taken away; lets callers keep what they found on the object.</summary>
     internal int componentsVersion;
 
+    /// <summary>
+    /// Made under <paramref name="parent"/>, the object joins its parent's runtime (a hierarchy never spans two
+    /// worlds); made at the root, it joins the runtime of this thread.
+    /// </summary>
     public SceneObject(string name = "SceneObject", Transform? parent = null)
+        : this(name, parent, parent?.SceneObject.Runtime ?? Runtime.Current)
+    {
+    }
+
+    // For the engine's own builds, which already hold the runtime: the thread-static read is a good share of a spawn.
+    internal SceneObject(string name, Transform? parent, Runtime runtime)
     {
         if (parent is not null && !parent.SceneObject.IsAlive)
             throw new InvalidOperationException($"'{parent.Name}' has been removed; '{name}' cannot be made under it.");
         this.name = name;
-        Runtime = Runtime.Current;
+        Runtime = runtime;
         Transform = new Transform(this);
         // Straight under its parent: going through the roots first would cost a root-list change for every child.
         if (parent is not null) Transform.AttachAtCreation(parent);
@@ -91,11 +101,6 @@ public sealed partial class SceneObject
     /// <summary>False once the object has been removed; a reference to it then stands for nothing.</summary>
     public bool IsAlive => !removed;
 
-    public IReadOnlyList<Component> Components => components;
-
-    /// <summary>The same list for the engine's own walks, without a call through the read-only view per item.</summary>
-    internal List<Component> ComponentList => components;
-
     /// <summary>Shows or hides this object and its children. Components get OnEnabled / OnDisabled.</summary>
     public void SetActive(bool value)
     {
@@ -122,7 +127,7 @@ public sealed partial class SceneObject
     {
         if (removed) throw new InvalidOperationException($"'{name}' has been removed; no component can be added to it.");
         component.SceneObject = this;
-        components.Add(component);
+        AppendComponent(component);
         componentsVersion++;
         Runtime.World.StructureChanged();
         Runtime.World.ComponentAdded(component);
@@ -131,15 +136,16 @@ public sealed partial class SceneObject
 
     internal void DetachComponent(Component component)
     {
-        components.Remove(component);
+        RemoveComponentSlot(component);
         componentsVersion++;
         Runtime.World.StructureChanged();
     }
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
+        for (var i = 0; i < componentCount; i++)
         {
+            var c = ComponentAt(i);
             if (c is T t && c.IsAlive) return t;
         }
         return null;
@@ -147,8 +153,9 @@ public sealed partial class SceneObject
 
     public Component? GetComponent(Type type)
     {
-        foreach (var c in components)
+        for (var i = 0; i < componentCount; i++)
         {
+            var c = ComponentAt(i);
             if (type.IsInstanceOfType(c) && c.IsAlive) return c;
         }
         return null;
@@ -169,8 +176,9 @@ public sealed partial class SceneObject
 
     public void GetComponents<T>(List<T> results) where T : class
     {
-        foreach (var c in components)
+        for (var i = 0; i < componentCount; i++)
         {
+            var c = ComponentAt(i);
             if (c is T t && c.IsAlive) results.Add(t);
         }
     }

@@ -49,8 +49,8 @@ public sealed partial class Transform
         poseStamp++;
         if (!childUnmarked) return;
         childUnmarked = false;
-        // By index: the children's list enumerator would be boxed through the read-only view, and this runs per move.
-        for (var i = 0; i < children.Count; i++) children[i].Invalidate();
+        // By index: the read-only view's enumerator would be allocated, and this runs per move.
+        for (var i = 0; i < childCount; i++) children[i].Invalidate();
     }
 
     private void Filled(byte what)

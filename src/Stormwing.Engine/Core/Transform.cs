@@ -10,9 +10,6 @@ namespace Stormwing.Engine.Core;
 /// </summary>
 public sealed partial class Transform
 {
-    // Most transforms never get a child (the parts of a spawned aircraft): they share one empty list until they do.
-    private static readonly List<Transform> NoChildren = [];
-    private List<Transform> children = NoChildren;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -23,8 +20,6 @@ public sealed partial class Transform
     public string Name => SceneObject.Name;
     public Transform? Parent { get; private set; }
     public Transform Root => Parent?.Root ?? this;
-    public int ChildCount => children.Count;
-    public IReadOnlyList<Transform> Children => children;
 
     /// <summary>Bumped on every pose change of this transform (not of its parents); renderers may cache on it.</summary>
     public int Version { get; private set; }
@@ -189,9 +184,7 @@ public sealed partial class Transform
 
     public void LookAt(Transform target) => LookAt(target.Position);
 
-    public Transform GetChild(int index) => children[index];
-
-    public int SiblingIndex => Parent?.children.IndexOf(this) ?? SceneObject.Runtime.World.RootIndexOf(SceneObject);
+    public int SiblingIndex => Parent?.IndexOfChild(this) ?? SceneObject.Runtime.World.RootIndexOf(SceneObject);
 
     /// <summary>A direct child by name, or a descendant by a '/'-separated path of names; null when there is none.</summary>
     public Transform? Find(string path)
@@ -200,8 +193,9 @@ public sealed partial class Transform
         foreach (var part in path.Split('/'))
         {
             Transform? next = null;
-            foreach (var child in current.children)
+            for (var i = 0; i < current.childCount; i++)
             {
+                var child = current.children[i];
                 if (child.Name == part)
                 {
                     next = child;
@@ -239,7 +233,7 @@ public sealed partial class Transform
         var position = Position;
         var rotation = Rotation;
         var scale = LossyScale;
-        if (Parent is not null) Parent.children.Remove(this);
+        if (Parent is not null) Parent.RemoveChild(this);
         else SceneObject.Runtime.World.RemoveRoot(SceneObject);
         Parent = parent;
         PoseChanged();
@@ -255,12 +249,6 @@ public sealed partial class Transform
         SceneObject.ParentChanged();
     }
 
-    private void AddChild(Transform child)
-    {
-        if (ReferenceEquals(children, NoChildren)) children = [];
-        children.Add(child);
-    }
-
     internal void AttachAtCreation(Transform parent)
     {
         Parent = parent;
@@ -273,7 +261,7 @@ public sealed partial class Transform
     {
         if (Parent is not null)
         {
-            Parent.children.Remove(this);
+            Parent.RemoveChild(this);
             Parent = null;
             SceneObject.Runtime.World.StructureChanged();
         }

@@ -17,10 +17,9 @@ public static class MessageDispatch
     {
         if (!target.IsAlive) return 0;
         var delivered = 0;
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < target.ComponentCount; i++)
         {
-            var component = components[i];
+            var component = target.ComponentAt(i);
             if (!component.IsAlive) continue;
             foreach (var r in Receivers(component, method))
             {
@@ -39,10 +38,9 @@ public static class MessageDispatch
     {
         if (!target.IsAlive) return 0;
         var delivered = 0;
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < target.ComponentCount; i++)
         {
-            var component = components[i];
+            var component = target.ComponentAt(i);
             if (!component.IsAlive) continue;
             foreach (var r in Receivers(component, method))
             {

@@ -71,10 +71,10 @@ public abstract class Collider : Component
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {
-            var components = t.SceneObject.ComponentList;
-            for (var i = 0; i < components.Count; i++)
+            var obj = t.SceneObject;
+            for (var i = 0; i < obj.ComponentCount; i++)
             {
-                if (components[i] is Rigidbody b && b.IsActiveAndEnabled) return b;
+                if (obj.ComponentAt(i) is Rigidbody b && b.IsActiveAndEnabled) return b;
             }
         }
         return null;

@@ -95,10 +95,9 @@ public sealed partial class PhysicsWorld
 
     private void SendToObject(SceneObject obj, Phase phase, Collision? collision, Collider? other)
     {
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < obj.ComponentCount; i++)
         {
-            if (components[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            if (obj.ComponentAt(i) is not Behaviour b || !b.IsActiveAndEnabled) continue;
             try
             {
                 if (collision is not null) SendCollision(b, phase, collision);

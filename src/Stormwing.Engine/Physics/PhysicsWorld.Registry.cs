@@ -73,10 +73,10 @@ public sealed partial class PhysicsWorld
 
     private static void MarkSubtree(Transform t)
     {
-        var components = t.SceneObject.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        var obj = t.SceneObject;
+        for (var i = 0; i < obj.ComponentCount; i++)
         {
-            if (components[i] is Collider c) c.bodyResolved = false;
+            if (obj.ComponentAt(i) is Collider c) c.bodyResolved = false;
         }
         for (var i = 0; i < t.ChildCount; i++) MarkSubtree(t.GetChild(i));
     }

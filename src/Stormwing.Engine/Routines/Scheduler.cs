@@ -196,10 +196,9 @@ public sealed class Scheduler
 
     private static bool HasRoutines(SceneObject obj)
     {
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < obj.ComponentCount; i++)
         {
-            if (components[i] is Behaviour { unreleasedRoutines: > 0 }) return true;
+            if (obj.ComponentAt(i) is Behaviour { unreleasedRoutines: > 0 }) return true;
         }
         return false;
     }

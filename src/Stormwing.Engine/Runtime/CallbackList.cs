@@ -12,26 +12,28 @@ internal sealed class CallbackList(Callbacks kind)
 {
     private const int CompactAtLeast = 32;
 
-    private Behaviour?[] items = new Behaviour?[64];
+    // Wrapped so that a store is a plain one: storing a derived behaviour into a Behaviour[] is checked against the
+    // array's element type each time, and every spawn and removal of a behaviour stores here.
+    private Entry[] items = new Entry[64];
     private int removed;
 
     public int Count { get; private set; }
 
     /// <summary>The behaviour in a slot; null where one was removed.</summary>
-    public Behaviour? this[int index] => items[index];
+    public Behaviour? this[int index] => items[index].Behaviour;
 
     public void Add(Behaviour behaviour)
     {
         if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
         SlotOf(behaviour) = Count;
-        items[Count++] = behaviour;
+        items[Count++].Behaviour = behaviour;
     }
 
     public void Remove(Behaviour behaviour)
     {
         ref var slot = ref SlotOf(behaviour);
-        if (slot < 0 || slot >= Count || items[slot] != behaviour) return;
-        items[slot] = null;
+        if (slot < 0 || slot >= Count || items[slot].Behaviour != behaviour) return;
+        items[slot].Behaviour = null;
         slot = -1;
         removed++;
     }
@@ -43,10 +45,10 @@ internal sealed class CallbackList(Callbacks kind)
         var kept = 0;
         for (var i = 0; i < Count; i++)
         {
-            var b = items[i];
+            var b = items[i].Behaviour;
             if (b is null) continue;
             SlotOf(b) = kept;
-            items[kept++] = b;
+            items[kept++].Behaviour = b;
         }
         Array.Clear(items, kept, Count - kept);
         Count = kept;
@@ -58,5 +60,10 @@ internal sealed class CallbackList(Callbacks kind)
         if (kind == Callbacks.LateUpdate) return ref b.lateUpdateSlot;
         if (kind == Callbacks.PhysicsStep) return ref b.physicsStepSlot;
         return ref b.guiSlot;
+    }
+
+    private struct Entry
+    {
+        public Behaviour? Behaviour;
     }
 }

@@ -21,8 +21,15 @@ internal sealed class SlotList<T, TSlot> : IReadOnlyList<T>
     /// <summary>Live entries.</summary>
     public int Count { get; private set; }
 
+    /// <summary>
+    /// While set, adding and removing do nothing: the list stands for a key nobody has looked up yet, and is filled
+    /// when someone does.
+    /// </summary>
+    public bool Dormant { get; set; }
+
     public void Add(T item, int key = 0)
     {
+        if (Dormant) return;
         if (end == entries.Length)
         {
             if (end - Count >= Count) Squeeze();
@@ -36,6 +43,7 @@ internal sealed class SlotList<T, TSlot> : IReadOnlyList<T>
     /// <summary>Takes an item out; one that is not in the list is left alone.</summary>
     public void Remove(T item, int key = 0)
     {
+        if (Dormant) return;
         ref var slot = ref TSlot.SlotOf(item, key);
         var at = slot;
         if (at < 0 || at >= end || entries[at].Item != item) return;

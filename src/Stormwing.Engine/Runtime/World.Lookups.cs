@@ -5,23 +5,23 @@ namespace Stormwing.Engine;
 public sealed partial class World
 {
     /// <summary>The first active object with this tag, in the order objects were created or activated.</summary>
-    public SceneObject? FindWithTag(string tag) => byTag.TryGetValue(tag, out var list) ? list.First : null;
+    public SceneObject? FindWithTag(string tag) => LookUp(byTag, tag).First;
 
     /// <summary>Adds every active object with this tag to <paramref name="results"/>; allocates nothing.</summary>
     public void FindAllWithTag(string tag, List<SceneObject> results)
     {
-        if (byTag.TryGetValue(tag, out var list)) list.CopyTo(results);
+        LookUp(byTag, tag).CopyTo(results);
     }
 
-    public int CountWithTag(string tag) => byTag.TryGetValue(tag, out var list) ? list.Count : 0;
+    public int CountWithTag(string tag) => LookUp(byTag, tag).Count;
 
     /// <summary>The first active object with this name.</summary>
-    public SceneObject? Find(string name) => byName.TryGetValue(name, out var list) ? list.First : null;
+    public SceneObject? Find(string name) => LookUp(byName, name).First;
 
     /// <summary>The first component of type T (a class or an interface) on an active object.</summary>
     public T? FindFirst<T>() where T : class
     {
-        if (!byType.TryGetValue(typeof(T), out var list)) return null;
+        if (TypeListFor(typeof(T)) is not { } list) return null;
         foreach (var c in list)
         {
             if (c.IsAlive) return c as T;
@@ -31,7 +31,7 @@ public sealed partial class World
 
     public void FindAll<T>(List<T> results) where T : class
     {
-        if (!byType.TryGetValue(typeof(T), out var list)) return;
+        if (TypeListFor(typeof(T)) is not { } list) return;
         foreach (var c in list)
         {
             if (c.IsAlive && c is T t) results.Add(t);
@@ -40,7 +40,7 @@ public sealed partial class World
 
     public Component? FindFirst(Type type)
     {
-        if (!byType.TryGetValue(type, out var list)) return null;
+        if (TypeListFor(type) is not { } list) return null;
         foreach (var c in list)
         {
             if (c.IsAlive) return c;
@@ -88,9 +88,9 @@ public sealed partial class World
     private static SceneObject? FindInTree(Transform t, string name)
     {
         if (t.Name == name && !t.SceneObject.removed) return t.SceneObject;
-        foreach (var child in t.Children)
+        for (var i = 0; i < t.ChildCount; i++)
         {
-            var found = FindInTree(child, name);
+            var found = FindInTree(t.GetChild(i), name);
             if (found is not null) return found;
         }
         return null;

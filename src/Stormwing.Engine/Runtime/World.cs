@@ -5,7 +5,8 @@ namespace Stormwing.Engine;
 /// <summary>
 /// Every scene object of one runtime, with the indexes that per-frame lookups use (tag, name, component type) and
 /// the lists of behaviours that take each callback. Indexes hold active objects only and follow activation,
-/// deactivation, renaming, retagging and removal as they happen.
+/// deactivation, renaming, retagging and removal as they happen; a tag, name or component type gets its list on its
+/// first lookup, filled in the order its members joined, so that what nobody looks up costs nothing to keep.
 /// </summary>
 public sealed partial class World
 {
@@ -16,13 +17,12 @@ public sealed partial class World
     private readonly List<Behaviour> pendingStart = [];
     private readonly List<SceneObject> pendingRemoval = [];
     private readonly List<Component> pendingComponentRemoval = [];
-    private readonly List<SceneObject> building = [];
+    private List<SceneObject> building = [];
     private readonly List<SceneObject> dueRemovals = [];
     private readonly List<Component> heldComponents = [];
     private int buildDepth;
     private bool starting;
     private bool unloading;
-    private int nextOrder;
 
     internal readonly CallbackList Updates = new(Callbacks.Update);
     internal readonly CallbackList LateUpdates = new(Callbacks.LateUpdate);
@@ -47,7 +47,6 @@ public sealed partial class World
 
     internal void Register(SceneObject obj)
     {
-        obj.creationOrder = nextOrder++;
         obj.Scene = runtime.Scenes.Loading ?? runtime.Scenes.Active;
         if (obj.Transform.Parent is null) AddRoot(obj);
         ObjectCount++;
@@ -112,10 +111,9 @@ public sealed partial class World
     private void ActivateBuiltObjects()
     {
         if (building.Count == 0) return;
-        // A callback below may build again, which comes back here with a batch of its own.
-        var made = RentObjectList();
-        made.AddRange(building);
-        building.Clear();
+        // A callback below may build again, which comes back here with a batch of its own: it gathers into a fresh list.
+        var made = building;
+        building = RentObjectList();
         var batch = ++buildBatch;
         foreach (var obj in made)
         {
@@ -145,22 +143,33 @@ public sealed partial class World
     /// </summary>
     internal void RefreshActivation(SceneObject obj)
     {
-        var changed = changedPool.Count > 0 ? changedPool.Pop() : [];
-        Propagate(obj, changed);
-        foreach (var (o, nowActive) in changed)
+        // A callback below may change activity again: that refresh stacks its changes above these and takes them
+        // off again before this one goes on.
+        var start = changedCount;
+        try
         {
-            // A callback that ran before this one may already have flipped the object again; that flip ran its own.
-            if (o.activeInHierarchy != nowActive) continue;
-            if (nowActive) Activated(o);
-            else Deactivated(o);
+            Propagate(obj);
+            var end = changedCount;
+            for (var i = start; i < end; i++)
+            {
+                // Read through the field each time: a nested refresh may have grown the array.
+                ref var change = ref changes[i];
+                var o = change.Object!;
+                // A callback that ran before this one may already have flipped the object again; that flip ran its own.
+                if (o.activeInHierarchy != change.NowActive) continue;
+                if (change.NowActive) Activated(o);
+                else Deactivated(o);
+            }
         }
-        changed.Clear();
-        changedPool.Push(changed);
+        finally
+        {
+            // Let go of the objects at once, so that a removed one is not held until the next refresh.
+            Array.Clear(changes, start, changedCount - start);
+            changedCount = start;
+        }
     }
 
-    private readonly Stack<List<(SceneObject, bool)>> changedPool = new();
-
-    private void Propagate(SceneObject obj, List<(SceneObject, bool)> changed)
+    private void Propagate(SceneObject obj)
     {
         var parent = obj.Transform.Parent;
         var desired = !obj.removed && !obj.suspended && obj.ActiveSelf && (parent is null || parent.SceneObject.activeInHierarchy);
@@ -171,31 +180,32 @@ public sealed partial class World
         {
             TagIndexAdd(obj);
             NameIndexAdd(obj);
-            // By index: IReadOnlyList's enumerator would be boxed for every object activated.
-            var components = obj.ComponentList;
-            for (var i = 0; i < components.Count; i++)
+            for (var i = 0; i < obj.ComponentCount; i++)
             {
-                if (components[i].IsAlive) TypeIndexAdd(components[i]);
+                var c = obj.ComponentAt(i);
+                if (c.IsAlive) TypeIndexAdd(c);
             }
         }
         else
         {
             TagIndexRemove(obj);
             NameIndexRemove(obj);
-            var components = obj.ComponentList;
-            for (var i = 0; i < components.Count; i++) TypeIndexRemove(components[i]);
+            for (var i = 0; i < obj.ComponentCount; i++) TypeIndexRemove(obj.ComponentAt(i));
         }
-        changed.Add((obj, desired));
+        if (changedCount == changes.Length) Array.Resize(ref changes, changes.Length * 2);
+        ref var change = ref changes[changedCount++];
+        change.Object = obj;
+        change.NowActive = desired;
         var t = obj.Transform;
-        for (var i = 0; i < t.ChildCount; i++) Propagate(t.GetChild(i).SceneObject, changed);
+        for (var i = 0; i < t.ChildCount; i++) Propagate(t.GetChild(i).SceneObject);
     }
 
     private void Activated(SceneObject obj)
     {
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        // By index, the count read each time: a Created may add a component to its own object.
+        for (var i = 0; i < obj.ComponentCount; i++)
         {
-            var c = components[i];
+            var c = obj.ComponentAt(i);
             if (!c.IsAlive) continue;
             if (c.stage == ComponentStage.New)
             {
@@ -211,8 +221,7 @@ public sealed partial class World
     private void Deactivated(SceneObject obj)
     {
         // By index: an OnDisabled may add a component to its own object.
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++) RefreshLive(components[i]);
+        for (var i = 0; i < obj.ComponentCount; i++) RefreshLive(obj.ComponentAt(i));
         // An OnDisabled may have switched the object straight back on; then its routines go on.
         if (!obj.activeInHierarchy) runtime.Scheduler.StopAllOf(obj);
     }
@@ -237,7 +246,6 @@ public sealed partial class World
 
     internal void ComponentAdded(Component c)
     {
-        c.creationOrder = nextOrder++;
         var type = TypeEntryOf(c.GetType());
         c.typeLists = type.Lists;
         c.emptyLifecycle = type.EmptyLifecycle;
@@ -379,8 +387,7 @@ public sealed partial class World
         {
             if (o.activeInHierarchy) RefreshActivation(o);
             runtime.Scheduler.StopAllOf(o);
-            var components = o.ComponentList;
-            for (var i = 0; i < components.Count; i++) Retire(components[i]);
+            for (var i = 0; i < o.ComponentCount; i++) Retire(o.ComponentAt(i));
             ObjectCount--;
         }
         ReturnObjectList(subtree);

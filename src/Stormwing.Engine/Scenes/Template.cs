@@ -16,11 +16,11 @@ public sealed class Template(string name, string tag, Action<SceneObject> build)
 
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var world = Runtime.Current.World;
+        var runtime = Runtime.Current;
         SceneObject root;
-        using (world.BeginBuild())
+        using (runtime.World.BeginBuild())
         {
-            root = new SceneObject(Name) { Tag = Tag };
+            root = new SceneObject(Name, null, runtime) { Tag = Tag };
             if (parent is not null) root.Transform.SetParent(parent, false);
             build(root);
             root.Transform.Position = position;

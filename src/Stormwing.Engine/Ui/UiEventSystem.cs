@@ -170,10 +170,10 @@ public sealed partial class UiEventSystem : IRuntimeSystem
     {
         for (var t = hit?.Transform; t is not null; t = t.Parent)
         {
-            var components = t.SceneObject.Components;
-            for (var i = 0; i < components.Count; i++)
+            var obj = t.SceneObject;
+            for (var i = 0; i < obj.ComponentCount; i++)
             {
-                if (components[i] is T && components[i].IsActiveAndEnabled) return t.SceneObject;
+                if (obj.ComponentAt(i) is T && obj.ComponentAt(i).IsActiveAndEnabled) return obj;
             }
         }
         return null;

@@ -57,12 +57,10 @@ public static class UiTree
         if (!obj.ActiveInHierarchy) return;
         // A canvas further down draws as a canvas of its own, in its own sort order.
         if (!isRoot && obj.GetComponent<Canvas>() is not null) return;
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < obj.ComponentCount; i++)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true } g) results.Add(g);
+            if (obj.ComponentAt(i) is Graphic { IsActiveAndEnabled: true } g) results.Add(g);
         }
-        var children = t.Children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i], results, false);
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), results, false);
     }
 }
