@@ -14,6 +14,9 @@ namespace Stormwing.Desktop.Tests.Scenario;
 public sealed class LevelWinTests
 {
     private const int Tries = 3;
+    // The win panel comes 3 s after the last enemy falls, so a kill in the level's last seconds is a win that shows
+    // after its time; the game's own verdict (no "Game Over Fun") decides.
+    private const int PanelDelay = 5;
 
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, LevelTable.Count)];
 
@@ -27,7 +30,7 @@ public sealed class LevelWinTests
         {
             var scenario = $$"""
                 {"start": "GamePlay", "seed": {{seed}}, "prefs": {"level": {{level}}}, "autopilot": true,
-                 "steps": [{"until": "active:GameCanvas/pnLevelComplete", "timeout": {{limit}}}]}
+                 "steps": [{"until": "active:GameCanvas/pnLevelComplete", "timeout": {{limit + PanelDelay}}}]}
                 """;
 
             var (result, runner) = RunWith(scenario);
