@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stormwing.Engine.Core;
+using Stormwing.Engine.Maths;
 using Stormwing.Engine.Physics;
 
 namespace Stormwing.Desktop.Scenario;
@@ -16,7 +17,7 @@ internal sealed partial class Autopilot
 
     private const float GunMiddle = 1.8f;
     // The cosine of the most a target may stand off the heading for the dive onto it to begin: about 30 degrees.
-    private static readonly float LinedUp = MathF.Cos(30f * MathF.PI / 180f);
+    private static readonly float LinedUp = MathF.Cos(30f * MathX.Deg2Rad);
 
     private bool pullingOut;
 
@@ -114,7 +115,7 @@ internal sealed partial class Autopilot
         var bestCost = float.MaxValue;
         foreach (var degrees in EscapeAngles)
         {
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathX.Deg2Rad);
             var way = Vector3.Transform(ahead, turn);
             var cost = TerrainAlong(jet, position, way, reach) + MathF.Abs(degrees) * TurnCost;
             if (cost < bestCost)

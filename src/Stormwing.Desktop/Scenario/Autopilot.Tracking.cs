@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stormwing.Engine.Core;
+using Stormwing.Engine.Maths;
 
 namespace Stormwing.Desktop.Scenario;
 
@@ -35,40 +36,28 @@ internal sealed partial class Autopilot
     private Vector2 Track(Transform t, Vector3 position, Vector3 aim, float dt, bool chasing)
     {
         var f = t.Forward;
-        var heading = Degrees(MathF.Atan2(f.X, f.Z));
-        var climb = Degrees(MathF.Asin(Math.Clamp(f.Y, -1f, 1f)));
+        var heading = MathF.Atan2(f.X, f.Z) * MathX.Rad2Deg;
+        var climb = MathF.Asin(Math.Clamp(f.Y, -1f, 1f)) * MathX.Rad2Deg;
         var to = aim - position;
-        var aimHeading = Degrees(MathF.Atan2(to.X, to.Z));
-        var aimClimb = Degrees(MathF.Atan2(to.Y, MathF.Sqrt(to.X * to.X + to.Z * to.Z)));
+        var aimHeading = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+        var aimClimb = MathF.Atan2(to.Y, MathF.Sqrt(to.X * to.X + to.Z * to.Z)) * MathX.Rad2Deg;
         var smooth = MathF.Min(1f, dt * RateSmoothing);
         if (hadTrack)
         {
-            headingRate = Ease(headingRate, Wrap(heading - lastHeading) / dt, smooth);
-            aimHeadingRate = chasing ? Ease(aimHeadingRate, Wrap(aimHeading - lastAimHeading) / dt, smooth) : 0f;
-            aimClimbRate = chasing ? Ease(aimClimbRate, (aimClimb - lastAimClimb) / dt, smooth) : 0f;
+            headingRate = MathX.Lerp(headingRate, MathX.DeltaAngle(lastHeading, heading) / dt, smooth);
+            aimHeadingRate = chasing ? MathX.Lerp(aimHeadingRate, MathX.DeltaAngle(lastAimHeading, aimHeading) / dt, smooth) : 0f;
+            aimClimbRate = chasing ? MathX.Lerp(aimClimbRate, (aimClimb - lastAimClimb) / dt, smooth) : 0f;
         }
         lastHeading = heading;
         lastAimHeading = aimHeading;
         lastAimClimb = aimClimb;
         hadTrack = true;
 
-        var wanted = Math.Clamp(aimHeadingRate + HeadingGain * Wrap(aimHeading - heading), -HeadingRatePerStick, HeadingRatePerStick);
+        var wanted = Math.Clamp(aimHeadingRate + HeadingGain * MathX.DeltaAngle(heading, aimHeading), -HeadingRatePerStick, HeadingRatePerStick);
         var x = (wanted + LagLead * (wanted - headingRate)) / HeadingRatePerStick;
         var wantedClimb = Math.Clamp(aimClimb + ClimbOvershoot * (aimClimb - climb) + aimClimbRate * ClimbLag, -ClimbPerStick, ClimbPerStick);
         // Pulling is the stick's negative side.
         var y = -(wantedClimb - TrimmedClimb) / ClimbPerStick;
         return Vector2.Clamp(new Vector2(x, y), -Vector2.One, Vector2.One);
-    }
-
-    private static float Ease(float from, float to, float k) => from + (to - from) * k;
-
-    private static float Degrees(float radians) => radians * 180f / MathF.PI;
-
-    private static float Wrap(float degrees)
-    {
-        degrees %= 360f;
-        if (degrees > 180f) degrees -= 360f;
-        if (degrees < -180f) degrees += 360f;
-        return degrees;
     }
 }
